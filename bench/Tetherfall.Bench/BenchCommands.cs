@@ -1,0 +1,23 @@
+namespace Tetherfall.Bench;
+
+/// <summary>The benchmark verbs: each prints its figures as "name: value unit", one per line.</summary>
+public static class BenchCommands
+{
+    private static readonly Dictionary<string, Func<string[], int>> Verbs = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["core"] = _ => CoreBench.Run(),
+    };
+
+    public static int Run(string[] args)
+    {
+        if (args.Length == 0 || !Verbs.TryGetValue(args[0], out var verb))
+        {
+            Console.Error.WriteLine($"usage: Tetherfall.Bench <{string.Join('|', Verbs.Keys)}> [arguments]");
+            return 2;
+        }
+        return verb(args[1..]);
+    }
+
+    /// <summary>Registers a verb; benchmarks of other subsystems add theirs here.</summary>
+    internal static void Add(string name, Func<string[], int> run) => Verbs[name] = run;
+}

@@ -1,0 +1,6 @@
+namespace Tetherfall.Bench;
+
+public static class Program
+{
+    public static int Main(string[] args) => BenchCommands.Run(args);
+}
