@@ -1,0 +1,84 @@
+using Tetherfall.Engine.Objects;
+using Tetherfall.Services;
+
+namespace Tetherfall.Menus;
+
+/// <summary>
+/// The one advertising entry point: rewarded and between-screen requests, gameplay start and stop notices, and
+/// the <see cref="AddPlayed"/> listeners that an ended advertisement calls, whether it succeeded or not. Made once
+/// in the loading scene; it survives every scene load, and a second one removes itself.
+/// </summary>
+public sealed class AdvertisementManager : Component
+{
+    /// <summary>Called when an advertisement has ended, successfully or not, in the order listeners were added.</summary>
+    public readonly ListenerList AddPlayed = new();
+
+    /// <summary>What shows the advertisements; chosen from the settings file unless set before creation.</summary>
+    public IAdvertisingProvider? Provider;
+
+    private Action? onSuccess;
+    private Action? onError;
+
+    /// <summary>The live manager of the running engine, or null.</summary>
+    public static AdvertisementManager? instance => Engine.Hosting.EngineHost.CurrentOrNull?.GetShared<AdvertisementManager>();
+
+    /// <summary>False for a second manager, which removes itself.</summary>
+    public bool IsLive => instance == this;
+
+    protected override void OnCreated()
+    {
+        var existing = instance;
+        if (existing != null && existing != this && existing.Exists())
+        {
+            Destroy(this);
+            return;
+        }
+        Host.SetShared(this);
+        GameObject.SurviveSceneLoads();
+        onSuccess = successCallback;
+        onError = errorCallback;
+        Provider ??= Choose(GameSettings.For(Host).Advertising);
+    }
+
+    private IAdvertisingProvider? Choose(string name) => name switch
+    {
+        "none" => null,
+        "reward-break" => new RewardBreakProvider(),
+        _ => Unknown(name),
+    };
+
+    private IAdvertisingProvider Unknown(string name)
+    {
+        Log.Line($"Unknown advertising provider \"{name}\" in the settings; the reward break is used");
+        return new RewardBreakProvider();
+    }
+
+    public void PlayRewardedAd()
+    {
+        if (IsLive) Provider?.ShowRewarded(this, onSuccess!, onError!);
+    }
+
+    public void PlayMidrollAdd()
+    {
+        if (IsLive) Provider?.ShowMidroll();
+    }
+
+    public void NotifyGameplayStart()
+    {
+        if (IsLive) Provider?.GameplayStarted();
+    }
+
+    public void NotifyGameplayStop()
+    {
+        if (IsLive) Provider?.GameplayStopped();
+    }
+
+    public void successCallback() => AddPlayed.Invoke();
+
+    public void errorCallback() => AddPlayed.Invoke();
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) Host.SetShared<AdvertisementManager>(null);
+    }
+}

@@ -1,0 +1,51 @@
+using Tetherfall.Engine.Hosting;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Storage;
+using Tetherfall.Services;
+
+namespace Tetherfall.Menus;
+
+/// <summary>
+/// The one game-services entry point: posts best scores to the city and forest leaderboards and opens the
+/// leaderboard screen. Made once; it survives scene loads, and a second one removes its whole object. The desktop
+/// has no sign-in: the menu opens through the loading scene's timer.
+/// </summary>
+public sealed class GameServices : Component
+{
+    /// <summary>What keeps the scores; chosen from the settings file unless set before creation.</summary>
+    public IGameServicesProvider? Provider;
+
+    public static GameServices? instance => EngineHost.CurrentOrNull?.GetShared<GameServices>();
+
+    protected override void OnCreated()
+    {
+        var existing = instance;
+        if (existing != null && existing != this && existing.Exists())
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Host.SetShared(this);
+        GameObject.SurviveSceneLoads();
+        Provider ??= Choose(GameSettings.For(Host).GameServices);
+    }
+
+    private IGameServicesProvider? Choose(string name)
+    {
+        if (name == "none") return null;
+        if (name != "local") Log.Line($"Unknown game-services provider \"{name}\" in the settings; the local one is used");
+        string? path = Host.Store.FilePath == null ? null : Path.Combine(DataPaths.DataDirectory(), LocalGameServices.FileName);
+        return new LocalGameServices(path, Log);
+    }
+
+    public void SubmitScoreToLeaderboard(int score) => Provider?.Submit(LeaderboardKind.City, score);
+
+    public void SubmitScoreToForestLeaderboard(int score) => Provider?.Submit(LeaderboardKind.Forest, score);
+
+    public void ShowLeaderboard(LeaderboardKind board) => Provider?.ShowLeaderboard(board);
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) Host.SetShared<GameServices>(null);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tetherfall.Engine.Diagnostics;
+using Tetherfall.Engine.Hosting;
+using Tetherfall.Engine.Storage;
+
+namespace Tetherfall.Services;
+
+/// <summary>
+/// The settings file in the user's config folder: which providers stand behind the service glue, the online
+/// leaderboard's address and codes, and the addresses the menu opens. Made with defaults on first start; an
+/// unreadable file is reported in one log line and left alone, and the defaults are used.
+/// </summary>
+public sealed record GameSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>"reward-break" (a built-in break that grants the reward) or "none" (no advertisements).</summary>
+    public string Advertising { get; init; } = "reward-break";
+
+    /// <summary>"local" (best scores kept in the data folder) or "none".</summary>
+    public string GameServices { get; init; } = "local";
+
+    /// <summary>"log" or "none".</summary>
+    public string Analytics { get; init; } = "log";
+
+    /// <summary>"log" or "none".</summary>
+    public string Social { get; init; } = "log";
+
+    /// <summary>Game id and test switch handed to a rewarded-advertisement service.</summary>
+    public string RewardedAdGameId { get; init; } = "";
+    public bool RewardedAdTestMode { get; init; }
+
+    /// <summary>Identifiers of the two game-services leaderboards.</summary>
+    public string CityLeaderboardId { get; init; } = "city";
+    public string ForestLeaderboardId { get; init; } = "forest";
+
+    /// <summary>The online web leaderboard; empty address means none is configured.</summary>
+    public OnlineLeaderboardSettings OnlineLeaderboard { get; init; } = new();
+
+    public string ChannelAddressEnglish { get; init; } = "https://example.com/tetherfall/videos/en";
+    public string ChannelAddressGerman { get; init; } = "https://example.com/tetherfall/videos/de";
+    public string MusicAuthorAddress { get; init; } = "https://example.com/tetherfall/music";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        WriteIndented = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+    };
+
+    /// <summary>The settings of this engine: set by a test, or read once from the config folder.</summary>
+    public static GameSettings For(EngineHost host)
+    {
+        var s = host.GetShared<GameSettings>();
+        if (s != null) return s;
+        s = Load(Path.Combine(DataPaths.ConfigDirectory(), FileName), host.Log);
+        host.SetShared(s);
+        return s;
+    }
+
+    public static GameSettings Load(string path, Log log)
+    {
+        if (!File.Exists(path))
+        {
+            var defaults = new GameSettings();
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                File.WriteAllText(path, JsonSerializer.Serialize(defaults, Json));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Line($"Settings file {path} could not be created: {e.Message}");
+            }
+            return defaults;
+        }
+        try
+        {
+            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json) ?? new GameSettings();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log.Line($"Settings file {path} could not be read ({e.Message}); the defaults are used");
+            return new GameSettings();
+        }
+    }
+}
