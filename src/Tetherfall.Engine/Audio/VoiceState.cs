@@ -1,0 +1,8 @@
+namespace Tetherfall.Engine.Audio;
+
+public enum VoiceState : byte
+{
+    Stopped,
+    Playing,
+    Paused,
+}
