@@ -1,9 +1,11 @@
+using Tetherfall.Engine.Web;
+
 namespace Tetherfall.Engine.Hosting;
 
 /// <summary>
 /// The order of one frame, written down once:
 /// <list type="number">
-/// <item>input: the input source fills this frame's touches and keys;</item>
+/// <item>input: the input source fills this frame's touches and keys; finished web requests are handed over;</item>
 /// <item>physics steps from an accumulator of scaled time, at most <c>MaxPhysicsStepsPerFrame</c>: for each step the
 ///   pending starts, the physics-step handlers, the world step with its contact calls, then the routines that waited
 ///   for a physics step;</item>
@@ -32,6 +34,7 @@ public sealed class FrameLoop
         // 1. input
         host.Input.BeginFrame();
         host.InputSource?.Poll(host.Input);
+        host.GetShared<WebRequests>()?.HandOverFinished();
 
         // 2. physics steps
         float step = clock.FixedDeltaTime;
