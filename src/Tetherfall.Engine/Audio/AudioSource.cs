@@ -122,6 +122,9 @@ public sealed class AudioSource : Component
     /// <summary>Counts starts and jumps, so a sound output knows when to restart its native voice.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>Counts stops asked for by callers (not a clip running out), so a sound output can cut its native voice.</summary>
+    public int Stops { get; private set; }
+
     /// <summary>The slot of this voice in its engine's audio system, or -1 before creation and after destruction.</summary>
     public int Slot => slot;
 
@@ -154,6 +157,12 @@ public sealed class AudioSource : Component
     public void Resume() => UnPause();
 
     public void Stop()
+    {
+        if (state != VoiceState.Stopped) Stops++;
+        End();
+    }
+
+    private void End()
     {
         state = VoiceState.Stopped;
         heldPosition = 0;
@@ -200,6 +209,6 @@ public sealed class AudioSource : Component
     private void Settle()
     {
         if (state != VoiceState.Playing || loop) return;
-        if (clip == null || RawPosition() >= clip.Length) Stop();
+        if (clip == null || RawPosition() >= clip.Length) End();
     }
 }
