@@ -1,6 +1,7 @@
 using Tetherfall.Engine.Diagnostics;
 using Tetherfall.Engine.Input;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Randomness;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Engine.Scenes;
@@ -34,7 +35,8 @@ public sealed class EngineHost : IDisposable
         Scene = new Scene(this);
         Scenes = new SceneManager(this, Log);
         Loop = new FrameLoop(this);
-        Physics = new NoPhysics();
+        World = new PhysicsWorld(this);
+        Physics = World;
         Drawing = new InterfaceOnlyDrawStage(this);
         MakeCurrent();
     }
@@ -54,6 +56,9 @@ public sealed class EngineHost : IDisposable
     public Scene Scene { get; }
     public SceneManager Scenes { get; }
     public FrameLoop Loop { get; }
+
+    /// <summary>The 2D physics world; also the physics stage unless a test swaps the stage.</summary>
+    public PhysicsWorld World { get; }
 
     public IInputSource? InputSource { get; set; }
     public IPhysicsStage Physics { get; set; }
@@ -98,6 +103,24 @@ public sealed class EngineHost : IDisposable
         try
         {
             handler(c);
+        }
+        catch (Exception e)
+        {
+            Log.Line($"{c.GetType().Name} on {c.GameObject?.Name} failed: {e.GetType().Name}: {e.Message} {FirstFrame(e)}");
+        }
+    }
+
+    /// <summary>As <see cref="Guard(Component, Action{Component})"/>, with an argument, so a static handler needs no closure.</summary>
+    internal void Guard<T>(Component c, T arg, Action<Component, T> handler)
+    {
+        if (rethrow)
+        {
+            handler(c, arg);
+            return;
+        }
+        try
+        {
+            handler(c, arg);
         }
         catch (Exception e)
         {

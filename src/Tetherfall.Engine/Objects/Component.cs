@@ -65,6 +65,7 @@ public abstract class Component
     protected Log Log => GameObject.Scene.Host.Log;
     protected SceneManager Scenes => GameObject.Scene.Host.Scenes;
     protected Scene Scene => GameObject.Scene;
+    protected PhysicsWorld Physics => GameObject.Scene.Host.World;
 
     // ---- handlers
 

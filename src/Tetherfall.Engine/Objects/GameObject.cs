@@ -63,6 +63,9 @@ public sealed class GameObject
     /// <summary>Made inside a build that has not closed yet; it wakes when the build closes.</summary>
     internal bool InBuild { get; set; }
 
+    /// <summary>The rigid body of this object while it takes part in the simulation.</summary>
+    internal Physics.RigidBody? SimulatedBody { get; set; }
+
     /// <summary>Raised when the layer changes, so the physics layer can refilter the object's colliders.</summary>
     internal event Action<GameObject>? LayerChanged;
 

@@ -1,0 +1,8 @@
+namespace Tetherfall.Engine.Physics;
+
+internal enum ContactEventKind : byte
+{
+    CollisionBegin,
+    TriggerEnter,
+    TriggerLeave,
+}
