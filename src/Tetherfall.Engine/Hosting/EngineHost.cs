@@ -3,6 +3,7 @@ using Tetherfall.Engine.Input;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Randomness;
+using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.Storage;
@@ -37,7 +38,8 @@ public sealed class EngineHost : IDisposable
         Loop = new FrameLoop(this);
         World = new PhysicsWorld(this);
         Physics = World;
-        Drawing = new InterfaceOnlyDrawStage(this);
+        Rendering = new RenderSystem(this);
+        Drawing = Rendering;
         MakeCurrent();
     }
 
@@ -62,6 +64,10 @@ public sealed class EngineHost : IDisposable
 
     public IInputSource? InputSource { get; set; }
     public IPhysicsStage Physics { get; set; }
+    /// <summary>Renderers, cameras, the interface and the draw list; the default drawing stage.</summary>
+    public RenderSystem Rendering { get; }
+
+    /// <summary>The drawing phase of the frame; the render system unless a test replaces it.</summary>
     public IDrawStage Drawing { get; set; }
     public List<IFrameOutput> Outputs { get; } = new();
 

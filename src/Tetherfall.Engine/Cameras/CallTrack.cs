@@ -1,0 +1,33 @@
+namespace Tetherfall.Engine.Cameras;
+
+/// <summary>
+/// Calls at set times, once each time play passes them. A jump forward of the play position while playing (a
+/// skipped cut scene) makes the calls it jumps over too, so the scene ends in the state the full play leaves.
+/// </summary>
+public sealed class CallTrack : TimelineTrack
+{
+    private readonly List<(float Time, Action Call, bool WhenSkipped)> calls = new();
+
+    public CallTrack At(float time, Action call, bool whenSkipped = true)
+    {
+        int i = calls.Count;
+        while (i > 0 && calls[i - 1].Time > time) i--;
+        calls.Insert(i, (time, call, whenSkipped));
+        return this;
+    }
+
+    public override float End => calls.Count == 0 ? 0f : calls[^1].Time;
+
+    internal override void Evaluate(float time) { }
+
+    internal override void Passed(float from, float to, bool includeStart, bool skipped)
+    {
+        for (int i = 0; i < calls.Count; i++)
+        {
+            var (t, call, whenSkipped) = calls[i];
+            bool inside = t > from && t <= to || includeStart && t == from;
+            if (!inside || (skipped && !whenSkipped)) continue;
+            call();
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tetherfall.Engine.Mathematics;
+
+/// <summary>A point of a <see cref="Curve"/>: a value at a time, with the slopes on each side.</summary>
+public readonly record struct Keyframe(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);

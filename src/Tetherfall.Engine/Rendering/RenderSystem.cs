@@ -1,0 +1,208 @@
+using Tetherfall.Engine.Cameras;
+using Tetherfall.Engine.Hosting;
+using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.UI;
+
+namespace Tetherfall.Engine.Rendering;
+
+/// <summary>
+/// The drawing phase of every frame, with or without a window: routes the pointer to the interface, tells renderers'
+/// objects when they became visible or invisible to the main camera, runs the interface pass, and builds the draw
+/// list, which a presenter (the window) then puts on screen. Renderers and cameras register while enabled.
+/// </summary>
+public sealed class RenderSystem : IDrawStage
+{
+    private readonly EngineHost host;
+    private readonly List<Renderer?> renderers = new(1024);
+    private readonly List<Renderer> hiddenSinceLastPass = new(64);
+    private readonly List<Camera?> cameras = new(4);
+    private readonly RenderContext context;
+    private GuiLabel[] labels = new GuiLabel[32];
+    private int labelCount;
+    private int removedRenderers;
+    private int removedCameras;
+
+    internal RenderSystem(EngineHost host)
+    {
+        this.host = host;
+        DrawList = new DrawList();
+        context = new RenderContext(DrawList, SortingLayers);
+        Interface = new UiSystem(host, DrawList);
+    }
+
+    public SortingLayers SortingLayers { get; } = new();
+
+    /// <summary>The picture built by the last drawing phase.</summary>
+    public DrawList DrawList { get; }
+
+    public UiSystem Interface { get; }
+
+    /// <summary>Puts each finished list on screen; null in headless runs.</summary>
+    public IDrawPresenter? Presenter { get; set; }
+
+    /// <summary>Renderers enabled on active objects.</summary>
+    public int RendererCount => renderers.Count - removedRenderers;
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera, else null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            for (int i = 0; i < cameras.Count; i++)
+            {
+                var c = cameras[i];
+                if (c == null) continue;
+                if (c.GameObject.CompareTag(Camera.MainCameraTag)) return c;
+                first ??= c;
+            }
+            return first;
+        }
+    }
+
+    public void Draw()
+    {
+        var input = host.Input;
+        int width = Math.Max(1, input.ScreenWidth), height = Math.Max(1, input.ScreenHeight);
+        Interface.RoutePointer(input);
+        var camera = MainCamera;
+        UpdateVisibility(camera);
+        labelCount = 0;
+        host.Scene.RunInterfacePass();
+        Build(camera, width, height);
+        Presenter?.Present(DrawList);
+    }
+
+    // ------------------------------------------------------------------ registration
+
+    internal void Register(Renderer r)
+    {
+        if (r.RegistryIndex >= 0) return;
+        r.RegistryIndex = renderers.Count;
+        renderers.Add(r);
+    }
+
+    internal void Unregister(Renderer r)
+    {
+        if (r.RegistryIndex < 0) return;
+        renderers[r.RegistryIndex] = null;
+        r.RegistryIndex = -1;
+        removedRenderers++;
+        if (r.IsVisible)
+        {
+            r.IsVisible = false;
+            hiddenSinceLastPass.Add(r);
+        }
+    }
+
+    internal void RegisterCamera(Camera c)
+    {
+        if (!cameras.Contains(c)) cameras.Add(c);
+    }
+
+    internal void UnregisterCamera(Camera c)
+    {
+        int i = cameras.IndexOf(c);
+        if (i < 0) return;
+        cameras[i] = null;
+        removedCameras++;
+    }
+
+    internal void AddLabel(in GuiLabel label)
+    {
+        if (labelCount == labels.Length) Array.Resize(ref labels, labelCount * 2);
+        labels[labelCount++] = label;
+    }
+
+    // ------------------------------------------------------------------ visibility
+
+    private void UpdateVisibility(Camera? camera)
+    {
+        if (removedRenderers > 0) CompactRenderers();
+        if (removedCameras > 0)
+        {
+            cameras.RemoveAll(static c => c == null);
+            removedCameras = 0;
+        }
+
+        // renderers switched off while seen
+        for (int i = 0; i < hiddenSinceLastPass.Count; i++) Tell(hiddenSinceLastPass[i], visible: false);
+        hiddenSinceLastPass.Clear();
+
+        bool haveView = camera != null;
+        Rect view = haveView ? camera!.ViewBounds : default;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r == null) continue;
+            bool seen = haveView && r.TryGetWorldBounds(out var b) && b.Overlaps(view);
+            if (seen == r.IsVisible) continue;
+            r.IsVisible = seen;
+            Tell(r, seen);
+        }
+    }
+
+    private void Tell(Renderer r, bool visible)
+    {
+        if (r.IsDestroyed) return;
+        var components = r.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (visible) host.Guard(c, static x => x.CallBecameVisible());
+            else host.Guard(c, static x => x.CallBecameInvisible());
+        }
+    }
+
+    private void CompactRenderers()
+    {
+        int w = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r == null) continue;
+            r.RegistryIndex = w;
+            renderers[w++] = r;
+        }
+        renderers.RemoveRange(w, renderers.Count - w);
+        removedRenderers = 0;
+    }
+
+    // ------------------------------------------------------------------ the list
+
+    private void Build(Camera? camera, int width, int height)
+    {
+        var list = DrawList;
+        list.Begin(width, height, camera?.BackgroundColor ?? Color.Black);
+        if (camera != null)
+        {
+            context.WorldToFrame = camera.WorldToFrameMatrix();
+            context.PixelsPerUnit = camera.PixelsPerUnit;
+            context.CameraRotation = camera.Rotation;
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                var r = renderers[i];
+                if (r != null && r.IsVisible) r.Emit(context);
+            }
+        }
+        Interface.Build(width, height);
+        ulong key = DrawList.PassKey(DrawList.PassLabels);
+        for (int i = 0; i < labelCount; i++)
+        {
+            ref readonly var l = ref labels[i];
+            if (string.IsNullOrEmpty(l.Text) || l.FontSize < 0.5f) continue;
+            ref var c = ref list.Add(key);
+            c.Kind = DrawCommandKind.Text;
+            c.Text = l.Text;
+            c.Font = l.Font;
+            c.FontSize = l.FontSize;
+            c.Color = l.Color;
+            c.Alignment = l.Alignment;
+            c.Box = l.Rect;
+        }
+        Array.Clear(labels, 0, labelCount);
+        list.Sort();
+    }
+}

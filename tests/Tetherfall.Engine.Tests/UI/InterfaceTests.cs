@@ -1,0 +1,163 @@
+using System.Numerics;
+using Tetherfall.Engine.Headless;
+using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Rendering;
+using Tetherfall.Engine.UI;
+
+namespace Tetherfall.Engine.Tests.UI;
+
+public class InterfaceTests
+{
+    [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(960, 540, 0.5f)]
+    [InlineData(3840, 1080, 1.41421f)] // twice as wide, same height: the geometric middle
+    [InlineData(1280, 720, 0.66667f)]
+    public void The_canvas_scales_from_the_reference_screen(int w, int h, float expected)
+        => Assert.Equal(expected, new Canvas().ScaleFor(w, h), 4);
+
+    [Fact]
+    public void An_anchored_element_keeps_its_place_from_the_corner_at_any_window_size()
+    {
+        var r = new UiRect { Anchor = new Vector2(1f, 1f), Pivot = new Vector2(1f, 1f), AnchoredPosition = new Vector2(-20f, -10f), Size = new Vector2(200f, 50f) };
+        var rect = r.Layout(new Rect(0f, 0f, 960f, 540f), new Vector2(0.5f), out _);
+        Assert.Equal(new Rect(960f - 10f - 100f, 540f - 5f - 25f, 100f, 25f), rect);
+        var stretched = new UiRect();
+        stretched.Fill();
+        Assert.Equal(new Rect(0f, 0f, 960f, 540f), stretched.Layout(new Rect(0f, 0f, 960f, 540f), new Vector2(0.5f), out _));
+    }
+
+    private sealed class Ui : IDisposable
+    {
+        public readonly HeadlessRunner Run = new();
+        public UiButton Button = null!;
+        public UiSlider Slider = null!;
+        public GameObject Overlay = null!;
+        public int Clicks;
+        public readonly List<float> Values = new();
+
+        public Ui()
+        {
+            Run.Load(1, "ui", s =>
+            {
+                var canvas = new GameObject(s, "canvas");
+                canvas.Add(new Canvas());
+                var b = canvas.AddChild("button");
+                b.Add(new UiRect { Anchor = new Vector2(0f, 0f), Pivot = Vector2.Zero, AnchoredPosition = new Vector2(100f, 100f), Size = new Vector2(300f, 100f) });
+                b.Add(new UiImage());
+                Button = b.Add(new UiButton());
+                var label = b.AddChild("label");
+                label.Add(new UiRect());
+                label.GetComponent<UiRect>()!.Fill();
+                label.Add(new UiText { Text = "Play" });
+                var sl = canvas.AddChild("slider");
+                sl.Add(new UiRect { Anchor = new Vector2(0f, 0f), Pivot = Vector2.Zero, AnchoredPosition = new Vector2(100f, 500f), Size = new Vector2(440f, 40f) });
+                Slider = sl.Add(new UiSlider { MinValue = 0f, MaxValue = 10f });
+                Overlay = canvas.AddChild("overlay");
+                Overlay.Add(new UiRect()).Fill();
+                Overlay.Add(new UiImage { Color = Color.Black.WithAlpha(0.5f) });
+                Overlay.SetActive(false);
+            });
+            Button.Clicked += () => Clicks++;
+            Slider.ValueChanged += Values.Add;
+            Run.Step();
+        }
+
+        public void Press(Vector2 at) { Run.Input.Pointer = at; Run.Input.PointerDown = true; Run.Step(); }
+        public void Release(Vector2 at) { Run.Input.Pointer = at; Run.Input.PointerDown = false; Run.Step(); }
+        public void Dispose() => Run.Dispose();
+    }
+
+    [Fact]
+    public void A_press_and_release_over_a_button_clicks_it_once()
+    {
+        using var ui = new Ui();
+        ui.Press(new Vector2(200f, 150f));
+        Assert.Equal(0, ui.Clicks);
+        ui.Release(new Vector2(210f, 160f)); // on the label: it lets the pointer through to the button
+        Assert.Equal(1, ui.Clicks);
+        ui.Run.Step(3);
+        Assert.Equal(1, ui.Clicks);
+    }
+
+    [Fact]
+    public void Releasing_elsewhere_a_disabled_button_or_a_covering_panel_give_no_click()
+    {
+        using var ui = new Ui();
+        ui.Press(new Vector2(200f, 150f));
+        ui.Release(new Vector2(900f, 900f));
+        ui.Button.Interactable = false;
+        ui.Press(new Vector2(200f, 150f));
+        ui.Release(new Vector2(200f, 150f));
+        ui.Button.Interactable = true;
+        ui.Overlay.SetActive(true);
+        ui.Run.Step();
+        ui.Press(new Vector2(200f, 150f));
+        ui.Release(new Vector2(200f, 150f));
+        Assert.Equal(0, ui.Clicks);
+        Assert.True(ui.Run.Host.Rendering.Interface.IsPointerOverInterface(new Vector2(1800f, 1000f)));
+    }
+
+    [Fact]
+    public void A_disabled_button_is_drawn_dimmed_with_its_label()
+    {
+        using var ui = new Ui();
+        ui.Button.Interactable = false;
+        ui.Run.Step();
+        var list = ui.Run.Host.Rendering.DrawList;
+        Color image = default, label = default;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].Source is UiImage img && img.GameObject.Name == "button") image = list[i].Color;
+            if (list[i].Source is UiText) label = list[i].Color;
+        }
+        Assert.Equal(ui.Button.DisabledTint, image);
+        Assert.True(label.A < 1f);
+    }
+
+    [Fact]
+    public void Dragging_a_slider_sets_its_value_and_reports_each_change()
+    {
+        using var ui = new Ui();
+        // the track runs from 100 + 20 to 540 - 20 (the handle is as wide as the slider is tall)
+        ui.Press(new Vector2(120f, 520f));
+        Assert.Equal(0f, ui.Slider.Value);
+        ui.Press(new Vector2(320f, 520f));
+        Assert.Equal(5f, ui.Slider.Value, 3);
+        ui.Press(new Vector2(2000f, 900f)); // dragging on past the end, off the slider
+        Assert.Equal(10f, ui.Slider.Value);
+        ui.Release(new Vector2(2000f, 900f));
+        ui.Press(new Vector2(1500f, 900f)); // a new press elsewhere does not move it
+        Assert.Equal([5f, 10f], ui.Values);
+    }
+
+    [Theory]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(1.7f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    public void Fill_amounts_are_clamped_and_draw_that_part_of_the_width(float amount, float drawn)
+    {
+        using var run = new HeadlessRunner();
+        run.Load(1, "fill", s =>
+        {
+            var canvas = new GameObject(s, "canvas");
+            canvas.Add(new Canvas());
+            var bar = canvas.AddChild("bar");
+            bar.Add(new UiRect { Size = new Vector2(1000f, 50f) });
+            bar.Add(new UiImage { FillMethod = ImageFillMethod.Horizontal, FillAmount = amount });
+        });
+        run.Step();
+        var list = run.Host.Rendering.DrawList;
+        if (drawn == 0f)
+        {
+            Assert.Equal(0, list.Count);
+            return;
+        }
+        var v = list.VerticesOf(list[0]);
+        Assert.Equal(1000f * drawn, v[2].Position.X - v[0].Position.X, 2);
+        Assert.Equal(drawn, v[2].Uv.X, 4);
+    }
+}
