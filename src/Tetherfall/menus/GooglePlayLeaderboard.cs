@@ -1,4 +1,5 @@
 using Tetherfall.Engine.Objects;
+using Tetherfall.Services;
 
 namespace Tetherfall.Menus;
 
@@ -10,10 +11,10 @@ public sealed class GooglePlayLeaderboard : Component
         Time.TimeScale = 1f;
         var services = GameServices.instance;
         if (services == null) return;
-        if (Store.GetInt("Forest") != 0) services.SubmitScoreToForestLeaderboard(Store.GetInt("BestForest"));
-        else services.SubmitScoreToLeaderboard(Store.GetInt("Best"));
+        if (StoredKeys.Forest.Read(Store) != 0) services.SubmitScoreToForestLeaderboard(StoredKeys.BestForest.Read(Store));
+        else services.SubmitScoreToLeaderboard(StoredKeys.Best.Read(Store));
     }
 
     public void ShowLeaderboard()
-        => GameServices.instance?.ShowLeaderboard(Store.GetInt("Forest") != 0 ? LeaderboardKind.Forest : LeaderboardKind.City);
+        => GameServices.instance?.ShowLeaderboard(StoredKeys.Forest.Read(Store) != 0 ? LeaderboardKind.Forest : LeaderboardKind.City);
 }

@@ -1,0 +1,41 @@
+using Tetherfall.Engine.Cameras;
+using Tetherfall.Engine.Hosting;
+using Tetherfall.Engine.Objects;
+
+namespace Tetherfall.Environment;
+
+/// <summary>
+/// Shakes the follow camera on its object through its noise stage. Every scheduled stop runs, also after a newer
+/// shake began, so the newest strength holds until the first pending stop.
+/// </summary>
+public sealed class CameraShake : Component
+{
+    private FollowCamera? virtualCamera;
+
+    public static CameraShake? Instance => EngineHost.CurrentOrNull?.GetShared<CameraShake>();
+
+    public float Amplitude => virtualCamera?.Noise.AmplitudeGain ?? 0f;
+
+    protected override void OnCreated()
+    {
+        Host.SetShared(this);
+        virtualCamera = GetComponent<FollowCamera>();
+    }
+
+    public void ShakeCamera(float intensity, float time)
+    {
+        if (virtualCamera == null) return;
+        virtualCamera.Noise.AmplitudeGain = intensity;
+        Invoke(nameof(StopShake), time);
+    }
+
+    public void StopShake()
+    {
+        if (virtualCamera != null) virtualCamera.Noise.AmplitudeGain = 0f;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Host.SetShared<CameraShake>(null);
+    }
+}
