@@ -7,6 +7,7 @@ public static class BenchCommands
     {
         ["core"] = _ => CoreBench.Run(),
         ["services"] = _ => ServicesBench.Run(),
+        ["physics"] = _ => PhysicsBench.Run(),
     };
 
     public static int Run(string[] args)

@@ -148,7 +148,10 @@ public sealed class Transform
     /// <summary>The physics layer writes simulated poses here; that is not an outside move of this body.</summary>
     internal void SetWorldPoseFromSimulation(Vector2 position, float rotation)
     {
-        localPosition = ToParentSpace(new Vector3(position, Position.Z));
+        // the depth stays as it is, so only the plane position goes through the parent's inverse
+        Vector2 local = position;
+        if (parent != null) local = Matrix3x2.Invert(parent.LocalToWorld, out var inv) ? Vector2.Transform(position, inv) : Vector2.Zero;
+        localPosition = new Vector3(local, localPosition.Z);
         localRotation = rotation - (parent?.Rotation ?? 0f);
         InvalidateWorld(markMoved: false);
         for (int i = 0; i < children.Count; i++) children[i].InvalidateWorld(markMoved: true);

@@ -26,6 +26,7 @@ public sealed class PhysicsWorld : IPhysicsStage
     private readonly ContactQueue contacts;
     private readonly PhysicsQueries queries;
     private readonly JointBinder joints;
+    private readonly BulletSweeper bullets;
     private readonly List<RigidBody> bodies = new(256);
     private readonly List<Collider> staticColliders = new(256);
     private readonly List<Collider> colliderScratch = new(32);
@@ -42,6 +43,7 @@ public sealed class PhysicsWorld : IPhysicsStage
         contacts = new ContactQueue(host, world);
         queries = new PhysicsQueries(world);
         joints = new JointBinder(world, host.Log);
+        bullets = new BulletSweeper(world, layers);
         StepLength = host.Time.FixedDeltaTime;
     }
 
@@ -153,6 +155,7 @@ public sealed class PhysicsWorld : IPhysicsStage
         refilterAll = true;
         world.Gravity = DefaultGravity.ToAether();
         contacts.Clear();
+        orphans.Clear();
     }
 
     /// <summary>Colliders whose rigid body was removed while they stayed: static now, or on a body further up.</summary>
@@ -188,7 +191,7 @@ public sealed class PhysicsWorld : IPhysicsStage
             var c = staticColliders[i];
             if (!c.Transform.MovedExternally) continue;
             var t = c.Transform;
-            if (PoseMatrix(t) != c.BuiltPose)
+            if (!SamePose(PoseMatrix(t), c.BuiltPose))
             {
                 // the scale changed, not only the place: the outline has to be made again
                 Detach(c);
@@ -289,6 +292,7 @@ public sealed class PhysicsWorld : IPhysicsStage
             rb.StepForce = Vector2.Zero;
             rb.StepTorque = 0f;
             if (rb.BodyType == BodyType.Static) continue;
+            if (rb.IsBullet && rb.BodyType == BodyType.Dynamic && b.Awake) bullets.Sweep(rb);
             rb.Depth = BodyDepth(rb);
             if (rb.Depth > 0)
             {
@@ -516,11 +520,7 @@ public sealed class PhysicsWorld : IPhysicsStage
     {
         if (c.AttachedNative != null) return;
         if (c.Id == 0) c.Id = nextColliderId++;
-        if (c.LayerHandler == null)
-        {
-            c.LayerHandler = _ => { foreach (var p in c.Parts) Refilter(p.Fixture); };
-            c.GameObject.LayerChanged += c.LayerHandler;
-        }
+        if (c.LayerHandler == null) WatchLayer(c);
         var rb = FindBody(c);
         if (rb != null)
         {
@@ -548,6 +548,16 @@ public sealed class PhysicsWorld : IPhysicsStage
         staticColliders.Add(c);
     }
 
+    // a method of its own: a lambda in Attach would allocate its closure on every call
+    private static void WatchLayer(Collider c)
+    {
+        c.LayerHandler = _ =>
+        {
+            foreach (var p in c.Parts) Refilter(p.Fixture);
+        };
+        c.GameObject.LayerChanged += c.LayerHandler;
+    }
+
     private void Detach(Collider c)
     {
         var native = c.AttachedNative;
@@ -573,7 +583,7 @@ public sealed class PhysicsWorld : IPhysicsStage
     /// <summary>Puts the collider's parts on a native body, reusing the parts made last time when nothing about them changed.</summary>
     private void PutParts(Collider c, ABody native, Matrix3x2 pose)
     {
-        if (c.ShapeDirty || c.Parts.Count == 0 || pose != c.BuiltPose)
+        if (c.ShapeDirty || c.Parts.Count == 0 || !SamePose(pose, c.BuiltPose))
         {
             c.Parts.Clear();
             shapeScratch.Clear();
@@ -606,6 +616,16 @@ public sealed class PhysicsWorld : IPhysicsStage
     }
 
     private static Matrix3x2 PoseMatrix(Transform t) => PoseMatrix(t, t);
+
+    /// <summary>Equal but for rounding: turning an object and turning it back must not make its shapes anew.</summary>
+    private static bool SamePose(Matrix3x2 a, Matrix3x2 b)
+    {
+        const float Eps = 1e-4f;
+        float scale = 1f + MathF.Abs(b.M31) + MathF.Abs(b.M32);
+        return MathF.Abs(a.M11 - b.M11) < Eps && MathF.Abs(a.M12 - b.M12) < Eps
+            && MathF.Abs(a.M21 - b.M21) < Eps && MathF.Abs(a.M22 - b.M22) < Eps
+            && MathF.Abs(a.M31 - b.M31) < Eps * scale && MathF.Abs(a.M32 - b.M32) < Eps * scale;
+    }
 
     // ------------------------------------------------------------------ joints
 

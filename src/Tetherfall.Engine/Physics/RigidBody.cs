@@ -118,14 +118,13 @@ public sealed class RigidBody : Component
         }
     }
 
-    /// <summary>A fast body: only these get continuous collision, so they do not tunnel through thin colliders.</summary>
+    /// <summary>A fast dynamic body: only these get continuous collision, so they do not pass through thin solid colliders.</summary>
     public bool IsBullet
     {
         get => isBullet;
         set
         {
             isBullet = value;
-            if (Native != null) ApplySettings();
         }
     }
 
@@ -275,9 +274,9 @@ public sealed class RigidBody : Component
         ApplyDamping(Host.World.StepLength);
         b.IgnoreGravity = gravityScale != 1f;
         b.FixedRotation = freezeRotation;
-        b.IsBullet = isBullet;
-        // Continuous collision is costly and keeps resting bodies awake; only fast bodies get it.
-        b.IgnoreCCD = !isBullet;
+        // the library's continuous collision allocates and keeps resting bodies awake; bullets are swept by the world instead
+        b.IsBullet = false;
+        b.IgnoreCCD = true;
         b.SleepingAllowed = sleepingAllowed;
     }
 

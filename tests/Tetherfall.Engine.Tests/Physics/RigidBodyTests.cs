@@ -183,8 +183,10 @@ public class RigidBodyTests
         h.Step(20);
         Assert.Equal(10f, o.Transform.Position.Y, 0.01f);
 
-        o.Transform.Position = new Vector3(5, 3, 0);
+        var part = o.GetComponent<CircleCollider>()!.Parts[0].Fixture;
+        o.Transform.SetPositionAndRotation(new Vector3(5, 3, 0), 77f);
         o.SetActive(true);
+        Assert.Same(part, o.GetComponent<CircleCollider>()!.Parts[0].Fixture); // a pooled object reuses its shapes
         Assert.True(rb.IsInWorld);
         Assert.True(h.World.OverlapPoint(new Vector2(5, 3), LayerMask.All, out var hit));
         Assert.Same(o, hit.GameObject);
@@ -214,15 +216,61 @@ public class RigidBodyTests
     }
 
     [Fact]
-    public void A_fast_bullet_does_not_pass_through_a_thin_wall()
+    public void Colliders_of_a_removed_body_stay_in_the_world_as_static_colliders()
+    {
+        using var h = new PhysicsHarness(new Vector2(0, -10));
+        var o = h.Box("crate", new Vector2(0, 5), new Vector2(1, 1), BodyType.Dynamic);
+        var box = o.GetComponent<BoxCollider>()!;
+        Component.Destroy(o.GetComponent<RigidBody>());
+        h.Step(); // the destroy takes effect at the end of this frame
+        float y = o.Transform.Position.Y;
+        h.Step(10);
+
+        Assert.Null(box.AttachedRigidBody);
+        Assert.True(box.IsInWorld);
+        Assert.Equal(y, o.Transform.Position.Y, 4);
+        Assert.True(h.World.OverlapPoint(new Vector2(0, y), LayerMask.All, out _));
+    }
+
+    [Fact]
+    public void A_scene_unload_takes_every_body_collider_and_joint_out()
+    {
+        using var h = new PhysicsHarness(new Vector2(0, -10));
+        var a = h.Box("a", Vector2.Zero, new Vector2(1, 1), BodyType.Dynamic);
+        var b = h.Box("b", new Vector2(1, 0), new Vector2(1, 1), BodyType.Dynamic);
+        b.Add(new HingeJoint { ConnectedBody = a.GetComponent<RigidBody>() });
+        h.Box("zone", Vector2.Zero, new Vector2(5, 5), trigger: true);
+        h.Box("floor", new Vector2(0, -2), new Vector2(10, 1));
+        h.Step(10);
+
+        h.Runner.Load(41, "empty", _ => { });
+        h.Step(2);
+
+        Assert.Equal(0, h.World.BodyCount);
+        Assert.False(h.World.OverlapPoint(Vector2.Zero, LayerMask.All, out _));
+        Assert.Equal(0, h.World.PendingContacts);
+        Assert.Single(h.World.Native.BodyList); // only the ground that world-anchored joints hang on
+    }
+
+    [Fact]
+    public void A_fast_bullet_does_not_pass_through_a_thin_wall_or_limb()
     {
         using var h = new PhysicsHarness();
+        var journal = new List<string>();
         h.Box("wall", new Vector2(5, 0), new Vector2(0.1f, 10));
+        var limb = h.Box("limb", new Vector2(3, 20), new Vector2(0.1f, 2), BodyType.Dynamic);
         var bullet = h.Ball("bullet", Vector2.Zero, 0.05f);
         bullet.Add(new RigidBody { IsBullet = true, Velocity = new Vector2(90, 0) });
+        bullet.Add(new ContactJournal(journal, "bullet"));
+        var second = h.Ball("second", new Vector2(0, 20), 0.05f);
+        second.Add(new RigidBody { IsBullet = true, Velocity = new Vector2(90, 0) });
+        second.Add(new ContactJournal(journal, "second"));
 
         h.Step(10);
 
-        Assert.True(bullet.Transform.Position.X < 5f);
+        Assert.InRange(bullet.Transform.Position.X, 4.8f, 4.96f);
+        Assert.Contains("bullet.hit wall", journal);
+        Assert.Contains("second.hit limb", journal);
+        Assert.True(limb.GetComponent<RigidBody>()!.Velocity.X > 0f);
     }
 }
