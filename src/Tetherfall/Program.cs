@@ -1,10 +1,43 @@
+using Tetherfall.Desktop;
+using Tetherfall.Engine.Hosting;
+using Tetherfall.Engine.Storage;
+using Tetherfall.Scenes;
+
 namespace Tetherfall;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Tetherfall");
-        return 0;
+        string data = DataPaths.DataDirectory();
+        bool haveData = TryCreate(data);
+        var options = new DesktopOptions
+        {
+            Engine = new EngineOptions
+            {
+                StorePath = haveData ? DataPaths.StoreFile(data) : null,
+                LogPath = haveData ? DataPaths.LogFile(data) : null,
+            },
+            WindowSettingsPath = Path.Combine(DataPaths.ConfigDirectory(), WindowSettings.FileName),
+        };
+        return DesktopApp.Run(options, host =>
+        {
+            SceneCatalog.RegisterAll(host.Scenes);
+            host.Scenes.LoadNow(SceneCatalog.FirstScene(host.Scenes));
+        });
+    }
+
+    private static bool TryCreate(string directory)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Tetherfall: cannot use the data folder {directory} ({e.Message}); progress will not be kept");
+            return false;
+        }
     }
 }

@@ -1,0 +1,84 @@
+using Raylib_cs;
+using Tetherfall.Engine.Diagnostics;
+using Tetherfall.Engine.Timing;
+
+namespace Tetherfall.Desktop;
+
+/// <summary>
+/// The game's one window: resizable and high-DPI aware, opened at the last size, full screen on F11 (borderless,
+/// on the current monitor), holding the clock's target frame rate, and remembering its size when it closes.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private readonly string? settingsPath;
+    private readonly Log log;
+    private WindowSettings settings;
+    private int appliedFrameRate = -1;
+    private bool closed;
+
+    private DesktopWindow(DesktopOptions options, WindowSettings settings, Log log)
+    {
+        settingsPath = options.WindowSettingsPath;
+        this.settings = settings;
+        this.log = log;
+    }
+
+    public bool Fullscreen => settings.Fullscreen;
+
+    /// <summary>Opens the window, or returns null with the reason when there is no display or it cannot open.</summary>
+    public static DesktopWindow? Open(DesktopOptions options, Log log, out string? failure)
+    {
+        failure = DisplayCheck.ProblemHere();
+        if (failure != null) return null;
+        var settings = options.WindowSettingsPath is { } path && File.Exists(path) ? WindowSettings.Load(path, log) : options.InitialWindow;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.Width, settings.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            failure = "the window could not be opened (no usable OpenGL display)";
+            return null;
+        }
+        // Escape belongs to the game (the pause menu), not to closing the window
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var window = new DesktopWindow(options, settings with { Fullscreen = false }, log);
+        if (settings.Fullscreen) window.ToggleFullscreen();
+        return window;
+    }
+
+    /// <summary>Keeps the frame rate, full screen and remembered size in step; called at the start of each frame.</summary>
+    public void BeginFrame(GameClock clock)
+    {
+        int fps = Math.Clamp(clock.TargetFrameRate, 0, 1000);
+        if (fps != appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(fps);
+            appliedFrameRate = fps;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        if (!settings.Fullscreen && !Raylib.IsWindowMinimized() && !Raylib.IsWindowState(ConfigFlags.MaximizedWindow))
+        {
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            if (w >= WindowSettings.MinWidth && h >= WindowSettings.MinHeight) settings = settings with { Width = w, Height = h };
+        }
+    }
+
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        settings = settings with { Fullscreen = !settings.Fullscreen };
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        if (settingsPath != null) settings.Sanitized().Save(settingsPath, log);
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,126 @@
+using Raylib_cs;
+using Tetherfall.Engine.Diagnostics;
+using Tetherfall.Engine.Rendering;
+
+namespace Tetherfall.Desktop.Drawing;
+
+/// <summary>
+/// Puts the engine's draw list on screen. It draws in framebuffer pixels with its own projection, whatever the
+/// library's high-DPI scaling would do, so what is drawn and where the pointer is agree at any display scale.
+/// </summary>
+public sealed unsafe class RaylibPresenter : IDrawPresenter, IDisposable
+{
+    private readonly TextureCache textures;
+    private readonly FontCache fonts;
+    private readonly TextPainter text;
+    private readonly MaskPainter masks;
+
+    public RaylibPresenter(Log log)
+    {
+        textures = new TextureCache(log);
+        fonts = new FontCache(log);
+        text = new TextPainter(fonts);
+        masks = new MaskPainter(log);
+    }
+
+    /// <summary>Textures on the GPU now.</summary>
+    public int TextureCount => textures.Count;
+
+    public void Present(DrawList list)
+    {
+        int w = list.FrameWidth, h = list.FrameHeight;
+        textures.NextFrame();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, w, h, 0, -1, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(TextPainter.ToRaylib(list.Background));
+        if (list.UsesMasks) masks.BeginFrame();
+
+        var vertices = list.Vertices;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            switch (c.Kind)
+            {
+                case DrawCommandKind.Quads:
+                    if (list.UsesMasks) masks.Use(c.Mask);
+                    Quads(vertices.Slice(c.VertexStart, c.VertexCount), TextureId(c.Texture));
+                    break;
+                case DrawCommandKind.TriangleStrip:
+                    if (list.UsesMasks) masks.Use(c.Mask);
+                    Strip(vertices.Slice(c.VertexStart, c.VertexCount));
+                    break;
+                case DrawCommandKind.Text:
+                    if (list.UsesMasks) masks.Use(MaskInteraction.None);
+                    text.Draw(c);
+                    break;
+                case DrawCommandKind.MaskQuads:
+                    if (!masks.BeginMask(c.AlphaCutoff)) break;
+                    Quads(vertices.Slice(c.VertexStart, c.VertexCount), TextureId(c.Texture));
+                    masks.EndMask();
+                    break;
+            }
+        }
+        if (list.UsesMasks) masks.Use(MaskInteraction.None);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private uint TextureId(Texture? t)
+    {
+        if (t == null) return Rlgl.GetTextureIdDefault();
+        uint id = textures.IdOf(t);
+        return id != 0 ? id : Rlgl.GetTextureIdDefault();
+    }
+
+    private static void Quads(ReadOnlySpan<DrawVertex> v, uint texture)
+    {
+        for (int q = 0; q + 3 < v.Length; q += 4)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
+            for (int k = 0; k < 4; k++) Vertex(v[q + k]);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A strip of left and right points, drawn as one quad per segment.</summary>
+    private static void Strip(ReadOnlySpan<DrawVertex> v)
+    {
+        uint white = Rlgl.GetTextureIdDefault();
+        for (int i = 0; i + 3 < v.Length; i += 2)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(white);
+            Rlgl.Begin(DrawMode.Quads);
+            Vertex(v[i]);
+            Vertex(v[i + 1]);
+            Vertex(v[i + 3]);
+            Vertex(v[i + 2]);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(in DrawVertex v)
+    {
+        var c = TextPainter.ToRaylib(v.Color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+    }
+
+    public void Dispose()
+    {
+        masks.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+    }
+}

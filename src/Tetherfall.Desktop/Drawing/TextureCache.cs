@@ -1,0 +1,107 @@
+using Raylib_cs;
+using Tetherfall.Engine.Diagnostics;
+using EngineTexture = Tetherfall.Engine.Rendering.Texture;
+
+namespace Tetherfall.Desktop.Drawing;
+
+/// <summary>
+/// GPU copies of engine textures: uploaded on first use, again when their version changes, and let go after
+/// they have not been drawn for a while.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const long IdleFramesBeforeUnload = 3600;
+    private const long SweepEvery = 600;
+
+    private readonly Dictionary<EngineTexture, Entry> entries = new();
+    private readonly List<EngineTexture> idle = new();
+    private readonly Log log;
+    private long frame;
+
+    public TextureCache(Log log) => this.log = log;
+
+    public int Count => entries.Count;
+
+    public void NextFrame()
+    {
+        if (++frame % SweepEvery != 0) return;
+        foreach (var (tex, e) in entries)
+            if (frame - e.LastUsed > IdleFramesBeforeUnload) idle.Add(tex);
+        foreach (var tex in idle)
+        {
+            Raylib.UnloadTexture(entries[tex].Gpu);
+            entries.Remove(tex);
+        }
+        idle.Clear();
+    }
+
+    /// <summary>The GPU texture id for an engine texture; 0 when it could not be uploaded.</summary>
+    public uint IdOf(EngineTexture texture)
+    {
+        if (!entries.TryGetValue(texture, out var e))
+        {
+            e = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            entries[texture] = e;
+        }
+        else if (e.Version != texture.Version)
+        {
+            Refresh(texture, e);
+        }
+        e.LastUsed = frame;
+        return e.Gpu.Id;
+    }
+
+    private Texture2D Upload(EngineTexture texture)
+    {
+        var pixels = texture.Image.Pixels;
+        Texture2D gpu;
+        fixed (byte* p = pixels)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        if (gpu.Id == 0)
+        {
+            log.Line($"Texture \"{texture.Name}\" ({texture.Width} x {texture.Height}) could not be uploaded");
+            return gpu;
+        }
+        Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        return gpu;
+    }
+
+    private void Refresh(EngineTexture texture, Entry e)
+    {
+        if (e.Gpu.Id != 0 && e.Gpu.Width == texture.Width && e.Gpu.Height == texture.Height)
+        {
+            fixed (byte* p = texture.Image.Pixels) Raylib.UpdateTexture(e.Gpu, p);
+        }
+        else
+        {
+            if (e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
+            e.Gpu = Upload(texture);
+        }
+        e.Version = texture.Version;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values)
+            if (e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
+        entries.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public long LastUsed;
+    }
+}
