@@ -6,6 +6,7 @@ public static class BenchCommands
     private static readonly Dictionary<string, Func<string[], int>> Verbs = new(StringComparer.OrdinalIgnoreCase)
     {
         ["core"] = _ => CoreBench.Run(),
+        ["draw"] = _ => DrawBench.Run(),
         ["services"] = _ => ServicesBench.Run(),
         ["physics"] = _ => PhysicsBench.Run(),
     };

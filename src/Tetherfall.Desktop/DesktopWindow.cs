@@ -62,7 +62,8 @@ public sealed class DesktopWindow : IDisposable
         if (!settings.Fullscreen && !Raylib.IsWindowMinimized() && !Raylib.IsWindowState(ConfigFlags.MaximizedWindow))
         {
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-            if (w >= WindowSettings.MinWidth && h >= WindowSettings.MinHeight) settings = settings with { Width = w, Height = h };
+            bool changed = w != settings.Width || h != settings.Height;
+            if (changed && w >= WindowSettings.MinWidth && h >= WindowSettings.MinHeight) settings = settings with { Width = w, Height = h };
         }
     }
 
@@ -73,6 +74,9 @@ public sealed class DesktopWindow : IDisposable
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Sets the window's size in logical units (the player can do the same by dragging its edges).</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
 
     public void Dispose()
     {
