@@ -9,6 +9,7 @@ public static class BenchCommands
         ["draw"] = _ => DrawBench.Run(),
         ["services"] = _ => ServicesBench.Run(),
         ["physics"] = _ => PhysicsBench.Run(),
+        ["gallery"] = GalleryCommand.Run,
     };
 
     public static int Run(string[] args)

@@ -1,0 +1,60 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Tetherfall.Content.Art;
+using Tetherfall.Content.Painting;
+using Tetherfall.Engine.Hosting;
+
+namespace Tetherfall.Content;
+
+/// <summary>
+/// Every sprite the game draws, painted by code on first use and shared by the whole process (the sheets are
+/// immutable once built). Sheets build lazily, one at a time, so a scene pays only for what it shows.
+/// </summary>
+public sealed class GameArt
+{
+    private static GameArt? shared;
+    private static readonly object SharedLock = new();
+
+    private readonly ConcurrentDictionary<string, Lazy<SpriteSheet>> sheets = new(StringComparer.Ordinal);
+
+    public GameArt(PageCache? cache = null) => Cache = cache;
+
+    /// <summary>The process-wide instance (no disk cache unless <see cref="UseDiskCache"/> was called).</summary>
+    public static GameArt Shared
+    {
+        get
+        {
+            lock (SharedLock) return shared ??= new GameArt();
+        }
+    }
+
+    /// <summary>Forgets the shared sheets and cache setting (tests).</summary>
+    public static void ResetShared()
+    {
+        lock (SharedLock) shared = null;
+    }
+
+    /// <summary>Makes the shared instance keep painted pages under the data folder.</summary>
+    public static void UseDiskCache(string dataDirectory)
+    {
+        lock (SharedLock) shared = new GameArt(ContentCacheFolder.Open(dataDirectory));
+    }
+
+    public PageCache? Cache { get; }
+
+    public DollSprites Doll => new(Sheet("doll", () => DollArt.Recipes(DollLook.Courier)));
+
+    /// <summary>Builds (once) and returns a sheet by name from its recipes.</summary>
+    public SpriteSheet Sheet(string name, Func<IReadOnlyList<SpriteRecipe>> recipes)
+        => sheets.GetOrAdd(name, n => new Lazy<SpriteSheet>(() => Build(n, recipes()))).Value;
+
+    private SpriteSheet Build(string name, IReadOnlyList<SpriteRecipe> recipes)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        var sheet = SpriteSheet.Build(name, recipes, Cache);
+        var log = EngineHost.CurrentOrNull?.Log;
+        if (Cache != null) foreach (var problem in Cache.TakeProblems()) log?.Line(problem);
+        log?.Line($"Content: sheet \"{name}\" ready ({recipes.Count} sprites, {Stopwatch.GetElapsedTime(t0).TotalMilliseconds:0} ms)");
+        return sheet;
+    }
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Tetherfall.Content.Painting;
+
+public sealed class CircleShape(Vector2 centre, float radius) : Shape
+{
+    public override Box Bounds { get; } = new(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
+
+    public override float Distance(Vector2 p) => Vector2.Distance(p, centre) - radius;
+}

@@ -1,0 +1,8 @@
+namespace Tetherfall.Content.Painting;
+
+public enum CombineMode
+{
+    Union,
+    Intersect,
+    Subtract,
+}
