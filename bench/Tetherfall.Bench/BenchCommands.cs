@@ -10,6 +10,8 @@ public static class BenchCommands
         ["services"] = _ => ServicesBench.Run(),
         ["physics"] = _ => PhysicsBench.Run(),
         ["gallery"] = GalleryCommand.Run,
+        ["paint-profile"] = PaintProfile.Run,
+        ["micro"] = Micro.Run,
     };
 
     public static int Run(string[] args)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tetherfall.Content;
 using Tetherfall.Content.Painting;
+using Tetherfall.Content.Sound;
 
 namespace Tetherfall.Bench;
 
@@ -16,9 +17,11 @@ internal static class GalleryCommand
         }
         var dir = args[0];
         Directory.CreateDirectory(Path.Combine(dir, "pages"));
+        if (args.Length > 1 && args[1] == "twice")
+            foreach (var _ in GalleryContent.Sheets(new GameArt(), (name, ms) => Figures.Print($"gallery.first.{name}_ms", ms, "ms"))) { }
         var art = new GameArt();
         long t0 = Stopwatch.GetTimestamp();
-        foreach (var sheet in GalleryContent.Sheets(art))
+        foreach (var sheet in GalleryContent.Sheets(art, (name, ms) => Figures.Print($"gallery.sheet.{name}_ms", ms, "ms")))
         {
             PngWriter.Save(ContactSheet.Compose(sheet.Sprites), Path.Combine(dir, $"{sheet.Name}.png"));
             foreach (var t in sheet.Textures)
@@ -26,6 +29,19 @@ internal static class GalleryCommand
         }
         foreach (var (name, image) in GalleryPoses.All(art)) PngWriter.Save(image, Path.Combine(dir, name + ".png"));
         Figures.Print("gallery.art_ms", Stopwatch.GetElapsedTime(t0).TotalMilliseconds, "ms");
+
+        Directory.CreateDirectory(Path.Combine(dir, "sounds"));
+        var sounds = new SoundLibrary();
+        foreach (var name in SoundNames.All)
+        {
+            long s0 = Stopwatch.GetTimestamp();
+            var clip = sounds.Get(name)!;
+            double ms = Stopwatch.GetElapsedTime(s0).TotalMilliseconds;
+            float peak = clip.Samples.Max(MathF.Abs);
+            double rms = Math.Sqrt(clip.Samples.Average(v => (double)v * v));
+            Figures.Print($"gallery.sound.{name}", ms, $"ms ({clip.Length:0.00} s, peak {peak:0.00}, rms {rms:0.000})");
+            WavWriter.Save(clip, Path.Combine(dir, "sounds", name + ".wav"));
+        }
         return 0;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tetherfall.Content;
 using Tetherfall.Content.Painting;
 
@@ -5,8 +6,23 @@ namespace Tetherfall.Bench;
 
 internal static class GalleryContent
 {
-    public static IEnumerable<SpriteSheet> Sheets(GameArt art)
+    public static IEnumerable<SpriteSheet> Sheets(GameArt art, Action<string, double> timed)
     {
-        yield return art.Doll.Sheet;
+        var makers = new (string Name, Func<SpriteSheet> Make)[]
+        {
+            ("doll", () => art.Doll.Sheet),
+            ("projectiles", () => art.Projectiles.Sheet),
+            ("effects", () => art.Effects.Sheet),
+            ("health", () => art.Health.Sheet),
+            ("buildings", () => art.Buildings.Sheet),
+            ("props", () => art.Props.Sheet),
+        };
+        foreach (var (name, make) in makers)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            var sheet = make();
+            timed(name, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            yield return sheet;
+        }
     }
 }

@@ -12,6 +12,7 @@ internal static class GalleryPoses
     {
         yield return ("pose-doll", Doll(art.Doll, 160f));
         yield return ("pose-doll-small", Doll(art.Doll, 64f));
+        yield return ("pose-city", City(art, 20f));
     }
 
     private static Image Doll(DollSprites d, float ppu)
@@ -19,6 +20,27 @@ internal static class GalleryPoses
         var p = new Poser((int)(ppu * 5), (int)(ppu * 3), ppu, new Vector2(ppu * 1.2f, ppu * 1.8f));
         DrawDoll(p, d, new Vector2(0, 0), 0f, 0f, 0f);
         DrawDoll(p, d, new Vector2(2.6f, 0.2f), -25f, 150f, 20f);
+        return p.Image;
+    }
+
+    private static Image City(GameArt art, float ppu)
+    {
+        var p = new Poser((int)(ppu * 96), (int)(ppu * 46), ppu, new Vector2(ppu * 2, ppu * 44));
+        var kit = art.Buildings;
+        float x = 0;
+        var specs = new (BuildingStyle Style, float W, float H)[]
+        {
+            (BuildingStyle.Brick, 12, 22), (BuildingStyle.Glass, 16, 38), (BuildingStyle.Concrete, 8, 14),
+            (BuildingStyle.Brick, 20, 28), (BuildingStyle.Concrete, 24, 18), (BuildingStyle.Glass, 6, 10),
+        };
+        int seed = 0;
+        foreach (var (style, w, h) in specs)
+        {
+            var plan = kit.Plan(style, w, h, seed++, fireEscape: style == BuildingStyle.Brick);
+            x += plan.Width / 2 + 1;
+            foreach (var piece in plan.Pieces) p.Draw(piece.Sprite, new Vector2(x, 0) + piece.Offset);
+            x += plan.Width / 2;
+        }
         return p.Image;
     }
 

@@ -44,6 +44,16 @@ public sealed class GameArt
 
     public DollSprites Doll => new(Sheet("doll", () => DollArt.Recipes(DollLook.Courier)));
 
+    public ProjectileSprites Projectiles => new(Sheet("projectiles", ProjectileArt.Recipes));
+
+    public EffectSprites Effects => new(Sheet("effects", EffectArt.Recipes));
+
+    public HealthSprites Health => new(Sheet("health", HealthArt.Recipes));
+
+    public PropSprites Props => new(Sheet("props", PropArt.Recipes));
+
+    public BuildingKit Buildings => new(Sheet("buildings", BuildingArt.Recipes));
+
     /// <summary>Builds (once) and returns a sheet by name from its recipes.</summary>
     public SpriteSheet Sheet(string name, Func<IReadOnlyList<SpriteRecipe>> recipes)
         => sheets.GetOrAdd(name, n => new Lazy<SpriteSheet>(() => Build(n, recipes()))).Value;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Rendering;
@@ -9,9 +10,10 @@ namespace Tetherfall.Content.Painting;
 /// premultiplied floats so layered anti-aliased edges blend without fringes; <see cref="CopyTo"/> turns them
 /// into the straight-alpha bytes of an <see cref="Image"/>.
 /// </summary>
-public sealed class Canvas
+public sealed class Canvas : IDisposable
 {
-    private readonly float[] data;
+    private float[] data;
+    private readonly int length;
 
     /// <param name="origin">the pixel (from the top left, y down) where drawing point (0, 0) lies</param>
     public Canvas(int width, int height, float pixelsPerUnit, Vector2 origin)
@@ -21,7 +23,18 @@ public sealed class Canvas
         Height = height;
         PixelsPerUnit = pixelsPerUnit;
         Origin = origin;
-        data = new float[width * height * 4];
+        // Canvases are big and short-lived: borrow their buffers.
+        length = width * height * 4;
+        data = System.Buffers.ArrayPool<float>.Shared.Rent(length);
+        Array.Clear(data, 0, length);
+    }
+
+    /// <summary>Hands the pixel buffer back; the canvas must not be used afterwards.</summary>
+    public void Dispose()
+    {
+        var d = data;
+        data = [];
+        if (d.Length > 0) System.Buffers.ArrayPool<float>.Shared.Return(d);
     }
 
     public int Width { get; }
@@ -65,7 +78,7 @@ public sealed class Canvas
 
     public void Clear(Color c)
     {
-        for (int i = 0; i < data.Length; i += 4)
+        for (int i = 0; i < length; i += 4)
         {
             data[i] = c.R * c.A;
             data[i + 1] = c.G * c.A;
@@ -91,14 +104,24 @@ public sealed class Canvas
     public void Stroke(Shape shape, Paint paint, float width, float opacity = 1f) => Fill(shape.Ring(width), paint, opacity);
 
     /// <summary>A glow outside (and inside) the shape that fades out over the radius.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Glow(Shape shape, Color colour, float radius, float opacity = 1f)
-        => ForEachPixel(shape.Bounds.Grow(radius), p =>
+    {
+        var (x0, x1, y0, y1) = PixelRange(shape.Bounds.Grow(radius), 0f);
+        float radiusPx = radius * PixelsPerUnit;
+        for (int y = y0; y <= y1; y++)
         {
-            float d = shape.Distance(p);
-            if (d >= radius) return 0f;
-            float t = d <= 0f ? 1f : 1f - d / radius;
-            return t * t * opacity;
-        }, colour, atop: false);
+            int x = x0;
+            while (x <= x1)
+            {
+                float dpx = shape.Distance(PointOf(x, y)) * PixelsPerUnit;
+                if (dpx >= radiusPx) { x += Math.Max(1, (int)((dpx - radiusPx) * 0.9f)); continue; }
+                float t = dpx <= 0f ? 1f : 1f - dpx / radiusPx;
+                BlendOver((y * Width + x) * 4, colour, t * t * opacity * colour.A);
+                x++;
+            }
+        }
+    }
 
     /// <summary>
     /// Light and shadow along the inside of the edge, by how the edge faces the light: a soft bevel that keeps
@@ -106,40 +129,75 @@ public sealed class Canvas
     /// </summary>
     /// <param name="towardLight">direction from the shape to the light, e.g. up and left</param>
     /// <param name="depth">how far in from the edge the bevel reaches, in drawing units</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Shade(Shape shape, Vector2 towardLight, float depth, Color light, Color dark)
     {
         var l = Vectors.Normalized(towardLight);
         float h = 0.5f / PixelsPerUnit;
-        ForEachPixelRaw(shape.Bounds, (i, p) =>
+        var (x0, x1, y0, y1) = PixelRange(shape.Bounds, 0f);
+        float depthPx = depth * PixelsPerUnit;
+        for (int y = y0; y <= y1; y++)
         {
-            float d = shape.Distance(p);
-            float cov = Math.Clamp(0.5f - d * PixelsPerUnit, 0f, 1f);
-            if (cov <= 0f || d < -depth) return;
-            var n = new Vector2(shape.Distance(p + new Vector2(h, 0)) - shape.Distance(p - new Vector2(h, 0)),
-                shape.Distance(p + new Vector2(0, h)) - shape.Distance(p - new Vector2(0, h)));
-            float len = n.Length();
-            if (len < 1e-9f) return;
-            float facing = Vector2.Dot(n / len, l);
-            float f = 1f - Math.Clamp(-d / depth, 0f, 1f);
-            float amount = f * f * facing * cov;
-            if (amount > 0f) BlendAtop(i, light, amount * light.A);
-            else if (amount < 0f) BlendAtop(i, dark, -amount * dark.A);
-        });
+            int x = x0;
+            while (x <= x1)
+            {
+                var p = PointOf(x, y);
+                float dpx = shape.Distance(p) * PixelsPerUnit;
+                // Outside, or deeper inside than the bevel reaches: skip what surely stays so.
+                if (dpx >= 0.5f) { x += Math.Max(1, (int)((dpx - 0.5f) * 0.9f)); continue; }
+                if (dpx < -depthPx) { x += Math.Max(1, (int)((-dpx - depthPx) * 0.9f)); continue; }
+                float cov = Math.Clamp(0.5f - dpx, 0f, 1f);
+                var n = new Vector2(shape.Distance(p + new Vector2(h, 0)) - shape.Distance(p - new Vector2(h, 0)),
+                    shape.Distance(p + new Vector2(0, h)) - shape.Distance(p - new Vector2(0, h)));
+                float len = n.Length();
+                if (len > 1e-9f)
+                {
+                    float facing = Vector2.Dot(n / len, l);
+                    float f = 1f - Math.Clamp(-dpx / depthPx, 0f, 1f);
+                    float amount = f * f * facing * cov;
+                    int i = (y * Width + x) * 4;
+                    if (amount > 0f) BlendAtop(i, light, amount * light.A);
+                    else if (amount < 0f) BlendAtop(i, dark, -amount * dark.A);
+                }
+                x++;
+            }
+        }
     }
 
     /// <summary>Speckles brightness up and down by up to the amount, inside the shape, only over paint.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Grain(Shape shape, float amount, uint seed)
-        => ForEachPixelRaw(shape.Bounds, (i, p) =>
+    {
+        var (x0, x1, y0, y1) = PixelRange(shape.Bounds, 0f);
+        for (int y = y0; y <= y1; y++)
         {
-            float cov = Math.Clamp(0.5f - shape.Distance(p) * PixelsPerUnit, 0f, 1f);
-            if (cov <= 0f) return;
-            int px = (i / 4) % Width, py = (i / 4) / Width;
-            float n = (Noise.Hash(px, py, seed) * 2f - 1f) * amount * cov;
-            float a = data[i + 3];
-            for (int k = 0; k < 3; k++) data[i + k] = Math.Clamp(data[i + k] + n * a, 0f, a);
+            for (int x = x0; x <= x1; x++)
+            {
+                float cov = Math.Clamp(0.5f - shape.Distance(PointOf(x, y)) * PixelsPerUnit, 0f, 1f);
+                if (cov <= 0f) continue;
+                int i = (y * Width + x) * 4;
+                float a = data[i + 3];
+                float n = (Noise.Hash(x, y, seed) * 2f - 1f) * amount * cov * a;
+                data[i] = Math.Clamp(data[i] + n, 0f, a);
+                data[i + 1] = Math.Clamp(data[i + 1] + n, 0f, a);
+                data[i + 2] = Math.Clamp(data[i + 2] + n, 0f, a);
+            }
+        }
+    }
+
+    /// <summary>Paints each pixel in the box with a colour computed from its drawing point (clouds, noise, skies).</summary>
+    public void FillEach(Box box, Func<Vector2, Color> colourAt)
+        => ForEachPixelRaw(box, (i, p) =>
+        {
+            var c = colourAt(p);
+            if (c.A > 0f) BlendOver(i, c, c.A);
         });
 
+    /// <summary>Every pixel of the canvas, see <see cref="FillEach(Box, Func{Vector2, Color})"/>.</summary>
+    public void FillEach(Func<Vector2, Color> colourAt) => FillEach(new Box(Left, Bottom, Right, Top), colourAt);
+
     /// <summary>Writes the picture into an image at (x, y) as straight-alpha bytes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CopyTo(Image image, int x, int y)
     {
         var px = image.Pixels;
@@ -180,25 +238,99 @@ public sealed class Canvas
     private void Draw(Shape shape, Paint paint, float opacity, float feather, bool atop)
     {
         float edge = MathF.Max(1f, feather * PixelsPerUnit);
-        ForEachPixel(shape.Bounds.Grow(feather), p => Math.Clamp(0.5f - shape.Distance(p) * PixelsPerUnit / edge, 0f, 1f) * opacity,
-            paint, atop);
+        var box = shape.Bounds.Grow(feather);
+        FillRuns(shape, paint, opacity, edge, atop, box, 0f);
+        if (!WrapX) return;
+        if (box.MinX < Left) FillRuns(shape, paint, opacity, edge, atop, box, UnitWidth);
+        if (box.MaxX > Right) FillRuns(shape, paint, opacity, edge, atop, box, -UnitWidth);
     }
 
-    private void ForEachPixel(Box box, Func<Vector2, float> coverage, Paint paint, bool atop)
+    /// <summary>
+    /// The fill loop. The distance bounds how far the edge can be, so runs of pixels that are surely outside are
+    /// skipped and runs surely inside are painted without asking the shape again (with a safety margin for
+    /// shapes whose distance is only an estimate).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillRuns(Shape shape, Paint paint, float opacity, float edge, bool atop, Box box, float shift)
     {
-        var solid = (paint as SolidPaint)?.Colour;
-        ForEachPixelRaw(box, (i, p) =>
+        var (x0, x1, y0, y1) = PixelRange(box, shift);
+        var solid = paint is SolidPaint sp ? sp.Colour : (Color?)null;
+        bool rowConstant = paint.ConstantAlongRows;
+        float half = 0.5f * edge;
+        float inv = PixelsPerUnit / edge;
+        float step = 1f / PixelsPerUnit;
+        for (int y = y0; y <= y1; y++)
         {
-            float cov = coverage(p);
-            if (cov <= 0f) return;
-            var c = solid ?? paint.At(p);
-            if (atop) BlendAtop(i, c, c.A * cov);
-            else BlendOver(i, c, c.A * cov);
-        });
+            float py = (Origin.Y - (y + 0.5f)) / PixelsPerUnit;
+            int x = x0;
+            while (x <= x1)
+            {
+                float px = (x + 0.5f - Origin.X) / PixelsPerUnit - shift;
+                var p = new Vector2(px, py);
+                float dpx = shape.Distance(p) * PixelsPerUnit;
+                if (dpx >= half)
+                {
+                    x += Math.Max(1, (int)((dpx - half) * 0.9f));
+                    continue;
+                }
+                int run = dpx <= -half ? Math.Max(1, (int)((-dpx - half) * 0.9f)) : 1;
+                float cov = dpx <= -half ? opacity : Math.Clamp(0.5f - dpx / edge, 0f, 1f) * opacity;
+                int end = Math.Min(x1, x + run - 1);
+                var rowColour = solid ?? (rowConstant ? paint.At(p) : null);
+                if (rowColour is Color sc) BlendRun(y * Width + x, end - x + 1, sc, sc.A * cov, atop);
+                else
+                {
+                    for (int k = x; k <= end; k++, p.X += step)
+                    {
+                        var c = paint.At(p);
+                        int i = (y * Width + k) * 4;
+                        if (atop) BlendAtop(i, c, c.A * cov);
+                        else BlendOver(i, c, c.A * cov);
+                    }
+                }
+                x = end + 1;
+            }
+        }
     }
 
-    private void ForEachPixel(Box box, Func<Vector2, float> coverage, Color colour, bool atop)
-        => ForEachPixel(box, coverage, new SolidPaint(colour), atop);
+    /// <summary>One colour over a run of pixels in a row.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void BlendRun(int start, int count, Color c, float a, bool atop)
+    {
+        if (a > 1f) a = 1f;
+        if (a <= 0f) return;
+        float k = 1f - a;
+        var span = data.AsSpan(start * 4, count * 4);
+        if (atop)
+        {
+            for (int j = 0; j < span.Length; j += 4)
+            {
+                float da = span[j + 3];
+                span[j] = c.R * a * da + span[j] * k;
+                span[j + 1] = c.G * a * da + span[j + 1] * k;
+                span[j + 2] = c.B * a * da + span[j + 2] * k;
+            }
+            return;
+        }
+        float r = c.R * a, g = c.G * a, b = c.B * a;
+        for (int j = 0; j < span.Length; j += 4)
+        {
+            span[j] = r + span[j] * k;
+            span[j + 1] = g + span[j + 1] * k;
+            span[j + 2] = b + span[j + 2] * k;
+            span[j + 3] = a + span[j + 3] * k;
+        }
+    }
+
+    private (int X0, int X1, int Y0, int Y1) PixelRange(Box box, float shift)
+    {
+        // Pixels whose centres may be within half a pixel of the box edge.
+        int x0 = Math.Max(0, (int)MathF.Floor(Origin.X + (box.MinX + shift) * PixelsPerUnit) - 1);
+        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(Origin.X + (box.MaxX + shift) * PixelsPerUnit) + 1);
+        int y0 = Math.Max(0, (int)MathF.Floor(Origin.Y - box.MaxY * PixelsPerUnit) - 1);
+        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(Origin.Y - box.MinY * PixelsPerUnit) + 1);
+        return (x0, x1, y0, y1);
+    }
 
     /// <summary>Visits every pixel under the box (and under its copies one width left and right when wrapping).</summary>
     private void ForEachPixelRaw(Box box, Action<int, Vector2> visit)
@@ -208,14 +340,10 @@ public sealed class Canvas
         if (box.MinX < Left) Visit(box, UnitWidth, visit);
         if (box.MaxX > Right) Visit(box, -UnitWidth, visit);
     }
-
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Visit(Box box, float shift, Action<int, Vector2> visit)
     {
-        // Pixels whose centres may be within half a pixel of the box edge.
-        int x0 = Math.Max(0, (int)MathF.Floor(Origin.X + (box.MinX + shift) * PixelsPerUnit) - 1);
-        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(Origin.X + (box.MaxX + shift) * PixelsPerUnit) + 1);
-        int y0 = Math.Max(0, (int)MathF.Floor(Origin.Y - box.MaxY * PixelsPerUnit) - 1);
-        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(Origin.Y - box.MinY * PixelsPerUnit) + 1);
+        var (x0, x1, y0, y1) = PixelRange(box, shift);
         for (int y = y0; y <= y1; y++)
         {
             for (int x = x0; x <= x1; x++)
@@ -227,6 +355,7 @@ public sealed class Canvas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BlendOver(int i, Color c, float a)
     {
         if (a > 1f) a = 1f;
@@ -237,6 +366,7 @@ public sealed class Canvas
         data[i + 3] = a + data[i + 3] * k;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BlendAtop(int i, Color c, float a)
     {
         if (a > 1f) a = 1f;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Tetherfall.Content.Painting;
@@ -5,6 +6,8 @@ namespace Tetherfall.Content.Painting;
 public sealed class CircleShape(Vector2 centre, float radius) : Shape
 {
     public override Box Bounds { get; } = new(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override float Distance(Vector2 p) => Vector2.Distance(p, centre) - radius;
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Tetherfall.Content.Painting;
@@ -23,6 +24,8 @@ public sealed class CombinedShape : Shape
     }
 
     public override Box Bounds { get; }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override float Distance(Vector2 p) => mode switch
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Tetherfall.Content.Painting;
@@ -6,6 +7,8 @@ namespace Tetherfall.Content.Painting;
 public sealed class EllipseShape(Vector2 centre, float radiusX, float radiusY) : Shape
 {
     public override Box Bounds { get; } = new(centre.X - radiusX, centre.Y - radiusY, centre.X + radiusX, centre.Y + radiusY);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override float Distance(Vector2 p)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tetherfall.Engine.Mathematics;
 
 namespace Tetherfall.Content.Painting;
@@ -6,6 +7,7 @@ namespace Tetherfall.Content.Painting;
 public readonly record struct GradientStop(float Position, Color Colour)
 {
     /// <summary>The colour at t between sorted stops; flat beyond the ends.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color Sample(GradientStop[] stops, float t)
     {
         if (t <= stops[0].Position) return stops[0].Colour;

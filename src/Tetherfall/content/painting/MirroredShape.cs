@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Tetherfall.Content.Painting;
@@ -17,6 +18,8 @@ public sealed class MirroredShape : Shape
     }
 
     public override Box Bounds { get; }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override float Distance(Vector2 p) => inner.Distance(new Vector2(2 * axis - p.X, p.Y));
 }

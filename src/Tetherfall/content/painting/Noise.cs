@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
 namespace Tetherfall.Content.Painting;
 
 /// <summary>Stateless hash and value noise: the same inputs give the same numbers on every run.</summary>
 public static class Noise
 {
     /// <summary>A number in [0, 1) from integer coordinates and a seed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Hash(int x, int y, uint seed)
     {
         uint h = seed * 0x9E3779B1u;
@@ -19,6 +21,7 @@ public static class Noise
     }
 
     /// <summary>Smooth value noise in [0, 1); with a period (in cells) above 0 it repeats every period along x.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Value(float x, float y, uint seed, int periodX = 0)
     {
         int xi = (int)MathF.Floor(x), yi = (int)MathF.Floor(y);
@@ -37,6 +40,7 @@ public static class Noise
     }
 
     /// <summary>Layered value noise (octaves halve in size and weight), in about [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Fractal(float x, float y, uint seed, int octaves, int periodX = 0)
     {
         float sum = 0f, weight = 0.5f, total = 0f;

@@ -8,6 +8,9 @@ public abstract class Paint
 {
     public abstract Color At(Vector2 p);
 
+    /// <summary>True when the colour depends on y only, so a row of pixels can share one look-up.</summary>
+    public virtual bool ConstantAlongRows => false;
+
     public static implicit operator Paint(Color c) => new SolidPaint(c);
 
     /// <summary>From top colour to bottom colour over a vertical span.</summary>

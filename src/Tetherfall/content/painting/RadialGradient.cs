@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 
@@ -6,5 +7,6 @@ namespace Tetherfall.Content.Painting;
 /// <summary>Colour stops from a centre (0) out to a radius (1).</summary>
 public sealed class RadialGradient(Vector2 centre, float radius, GradientStop[] stops) : Paint
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Color At(Vector2 p) => GradientStop.Sample(stops, Vector2.Distance(p, centre) / radius);
 }

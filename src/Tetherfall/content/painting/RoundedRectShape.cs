@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Tetherfall.Content.Painting;
@@ -18,6 +19,8 @@ public sealed class RoundedRectShape : Shape
     }
 
     public override Box Bounds { get; }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     public override float Distance(Vector2 p)
     {

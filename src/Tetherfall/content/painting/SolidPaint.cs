@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 
@@ -7,5 +8,9 @@ public sealed class SolidPaint(Color colour) : Paint
 {
     public Color Colour { get; } = colour;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override Color At(Vector2 p) => Colour;
+
+    public override bool ConstantAlongRows => true;
 }

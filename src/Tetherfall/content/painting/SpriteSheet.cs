@@ -64,14 +64,14 @@ public sealed class SpriteSheet
                 Parallel.ForEach(items, i =>
                 {
                     var rect = rects[i];
-                    packed[i].Render().CopyTo(image, rect.X, rect.Y);
+                    using (var canvas = packed[i].Render()) canvas.CopyTo(image, rect.X, rect.Y);
                     EdgeFix.BleedColour(image, rect.X, rect.Y, rect.Width, rect.Height);
                     EdgeFix.Extrude(image, rect.X, rect.Y, rect.Width, rect.Height);
                 });
             }
             else
             {
-                alone[p - pageSizes.Count].Render().CopyTo(image, 0, 0);
+                using (var canvas = alone[p - pageSizes.Count].Render()) canvas.CopyTo(image, 0, 0);
                 EdgeFix.BleedColour(image, 0, 0, w, h);
             }
             images[p] = image;

@@ -1,0 +1,9 @@
+namespace Tetherfall.Content.Art;
+
+public enum BuildingPieceKind
+{
+    GroundFloor,
+    Floor,
+    Roof,
+    FireEscape,
+}

@@ -1,0 +1,8 @@
+namespace Tetherfall.Content.Art;
+
+public enum BuildingStyle
+{
+    Brick,
+    Concrete,
+    Glass,
+}

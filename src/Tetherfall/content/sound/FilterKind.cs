@@ -1,0 +1,8 @@
+namespace Tetherfall.Content.Sound;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
