@@ -52,7 +52,7 @@ public sealed class PageCache
     public void Store(string key, Image image, ulong layout)
     {
         var path = PathOf(key);
-        var temp = path + "." + Environment.CurrentManagedThreadId + ".tmp";
+        var temp = path + "." + System.Environment.CurrentManagedThreadId + ".tmp";
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
