@@ -8,7 +8,8 @@ namespace Tetherfall.Engine.Physics;
 /// <summary>
 /// A shape that collides or, as a trigger, only reports overlaps. It belongs to the rigid body on its own object or
 /// its nearest parent; without one it is static. The object's layer is its collision layer, and the object's scale
-/// scales the shape. Moving a collider's object below its rigid body after it joined the world does not move the shape.
+/// scales the shape. The shape is made when the collider joins the world: moving or rescaling its object below its
+/// rigid body afterwards does not change it until the collider is enabled again (a static collider follows its object).
 /// </summary>
 public abstract class Collider : Component
 {

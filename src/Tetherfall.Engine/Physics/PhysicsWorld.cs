@@ -1,13 +1,10 @@
 using System.Numerics;
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Mathematics;
-using Tetherfall.Engine.Objects;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
-using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
-using Shape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 
 namespace Tetherfall.Engine.Physics;
 
@@ -28,11 +25,8 @@ public sealed class PhysicsWorld : IPhysicsStage
     private readonly JointBinder joints;
     private readonly BulletSweeper bullets;
     private readonly List<RigidBody> bodies = new(256);
-    private readonly List<Collider> staticColliders = new(256);
+    private readonly ColliderRegistry colliders;
     private readonly List<Collider> colliderScratch = new(32);
-    private readonly List<Shape> shapeScratch = new(4);
-    private readonly List<Collider> orphans = new(8);
-    private int nextColliderId = 1;
     private bool refilterAll;
 
     internal PhysicsWorld(EngineHost host)
@@ -44,6 +38,7 @@ public sealed class PhysicsWorld : IPhysicsStage
         queries = new PhysicsQueries(world);
         joints = new JointBinder(world, host.Log);
         bullets = new BulletSweeper(world, layers);
+        colliders = new ColliderRegistry(this, world, host.Log);
         StepLength = host.Time.FixedDeltaTime;
     }
 
@@ -125,14 +120,15 @@ public sealed class PhysicsWorld : IPhysicsStage
 
     public void Simulate(float step)
     {
+        if (!(step > 0f)) return;
         if (step != StepLength)
         {
             StepLength = step;
             foreach (var rb in bodies) rb.ApplyDamping(step);
         }
         if (refilterAll) RefilterAll();
-        if (orphans.Count > 0) AdoptOrphans();
-        SyncStaticColliders();
+        colliders.AdoptOrphans();
+        colliders.SyncStatic();
         PrepareBodies(step);
         joints.BindPending(this);
         world.Step(step);
@@ -143,7 +139,7 @@ public sealed class PhysicsWorld : IPhysicsStage
     /// <summary>Brings bodies and static colliders to where game code moved their objects, without a step.</summary>
     public void SyncTransforms()
     {
-        SyncStaticColliders();
+        colliders.SyncStatic();
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].Transform.MovedExternally) TeleportToTransform(bodies[i]);
     }
@@ -155,15 +151,7 @@ public sealed class PhysicsWorld : IPhysicsStage
         refilterAll = true;
         world.Gravity = DefaultGravity.ToAether();
         contacts.Clear();
-        orphans.Clear();
-    }
-
-    /// <summary>Colliders whose rigid body was removed while they stayed: static now, or on a body further up.</summary>
-    private void AdoptOrphans()
-    {
-        foreach (var c in orphans)
-            if (c.WantsWorld && !c.IsDestroyed && c.AttachedNative == null) Attach(c);
-        orphans.Clear();
+        colliders.Clear();
     }
 
     private void RefilterAll()
@@ -173,35 +161,8 @@ public sealed class PhysicsWorld : IPhysicsStage
         for (int i = 0; i < list.Count; i++)
         {
             var fixtures = list[i].FixtureList;
-            for (int k = 0; k < fixtures.Count; k++) Refilter(fixtures[k]);
+            for (int k = 0; k < fixtures.Count; k++) ColliderRegistry.Refilter(fixtures[k]);
         }
-    }
-
-    // Setting the group flags the fixture's contacts for filtering and makes the broad phase look at it again.
-    private static void Refilter(Fixture f)
-    {
-        f.CollisionGroup = 1;
-        f.CollisionGroup = 0;
-    }
-
-    private void SyncStaticColliders()
-    {
-        for (int i = 0; i < staticColliders.Count; i++)
-        {
-            var c = staticColliders[i];
-            if (!c.Transform.MovedExternally) continue;
-            var t = c.Transform;
-            if (!SamePose(PoseMatrix(t), c.BuiltPose))
-            {
-                // the scale changed, not only the place: the outline has to be made again
-                Detach(c);
-                c.ShapeDirty = true;
-                Attach(c);
-                continue;
-            }
-            c.StaticBody!.SetTransform(t.Position2.ToAether(), t.Rotation * AetherMath.DegToRad);
-        }
-        for (int i = 0; i < staticColliders.Count; i++) staticColliders[i].Transform.MovedExternally = false;
     }
 
     private void PrepareBodies(float h)
@@ -402,9 +363,9 @@ public sealed class PhysicsWorld : IPhysicsStage
         obj.GetComponentsInChildren(colliderScratch);
         foreach (var c in colliderScratch)
         {
-            if (!c.WantsWorld || c.AttachedNative == rb.Native || FindBody(c) != rb) continue;
-            Detach(c);
-            Attach(c);
+            if (!c.WantsWorld || c.AttachedNative == rb.Native || ColliderRegistry.FindBody(c) != rb) continue;
+            colliders.Detach(c);
+            colliders.Attach(c);
         }
         colliderScratch.Clear();
         UpdateMass(rb);
@@ -428,9 +389,7 @@ public sealed class PhysicsWorld : IPhysicsStage
         if (rb.Native == null) return;
         for (int i = rb.Colliders.Count - 1; i >= 0; i--)
         {
-            var c = rb.Colliders[i];
-            Detach(c);
-            orphans.Add(c);
+            colliders.Orphan(rb.Colliders[i]);
         }
         if (rb.Native.World != null) world.Remove(rb.Native);
         rb.Native = null;
@@ -469,165 +428,16 @@ public sealed class PhysicsWorld : IPhysicsStage
         }
     }
 
-    // ------------------------------------------------------------------ colliders
+    // ------------------------------------------------------------------ colliders and joints
 
-    internal void AddCollider(Collider c)
-    {
-        c.WantsWorld = true;
-        Attach(c);
-    }
+    internal void AddCollider(Collider c) => colliders.Add(c);
 
-    internal void RemoveCollider(Collider c)
-    {
-        c.WantsWorld = false;
-        Detach(c);
-    }
+    internal void RemoveCollider(Collider c) => colliders.Remove(c);
 
-    internal void DestroyCollider(Collider c)
-    {
-        RemoveCollider(c);
-        if (c.StaticBody != null)
-        {
-            if (c.StaticBody.World != null) world.Remove(c.StaticBody);
-            c.StaticBody = null;
-        }
-        if (c.LayerHandler != null)
-        {
-            c.GameObject.LayerChanged -= c.LayerHandler;
-            c.LayerHandler = null;
-        }
-        c.Parts.Clear();
-    }
+    internal void DestroyCollider(Collider c) => colliders.Destroy(c);
 
-    internal void RebuildCollider(Collider c)
-    {
-        Detach(c);
-        c.ShapeDirty = true;
-        if (c.WantsWorld) Attach(c);
-    }
+    internal void RebuildCollider(Collider c) => colliders.Rebuild(c);
 
-    private static RigidBody? FindBody(Collider c)
-    {
-        for (var t = c.Transform; t != null; t = t.Parent)
-        {
-            var rb = t.GameObject.GetComponent<RigidBody>();
-            if (rb != null) return rb;
-        }
-        return null;
-    }
-
-    private void Attach(Collider c)
-    {
-        if (c.AttachedNative != null) return;
-        if (c.Id == 0) c.Id = nextColliderId++;
-        if (c.LayerHandler == null) WatchLayer(c);
-        var rb = FindBody(c);
-        if (rb != null)
-        {
-            if (rb.Native == null) return; // joins when its body does
-            PutParts(c, rb.Native, PoseMatrix(rb.Transform, c.Transform));
-            c.Body = rb;
-            rb.Colliders.Add(c);
-            UpdateMass(rb);
-            return;
-        }
-        var t = c.Transform;
-        if (c.StaticBody == null)
-        {
-            c.StaticBody = new ABody { IgnoreCCD = true };
-            c.StaticBody.Position = t.Position2.ToAether();
-            c.StaticBody.Rotation = t.Rotation * AetherMath.DegToRad;
-            world.Add(c.StaticBody);
-        }
-        else
-        {
-            c.StaticBody.SetTransform(t.Position2.ToAether(), t.Rotation * AetherMath.DegToRad);
-            c.StaticBody.Enabled = true;
-        }
-        PutParts(c, c.StaticBody, PoseMatrix(t));
-        staticColliders.Add(c);
-    }
-
-    // a method of its own: a lambda in Attach would allocate its closure on every call
-    private static void WatchLayer(Collider c)
-    {
-        c.LayerHandler = _ =>
-        {
-            foreach (var p in c.Parts) Refilter(p.Fixture);
-        };
-        c.GameObject.LayerChanged += c.LayerHandler;
-    }
-
-    private void Detach(Collider c)
-    {
-        var native = c.AttachedNative;
-        if (native == null) return;
-        c.AttachedNative = null;
-        if (native.World != null)
-            foreach (var p in c.Parts)
-                if (p.Fixture.Body == native) native.Remove(p.Fixture);
-        var rb = c.Body;
-        if (rb != null)
-        {
-            c.Body = null;
-            rb.Colliders.Remove(c);
-            UpdateMass(rb);
-        }
-        else if (native == c.StaticBody)
-        {
-            staticColliders.Remove(c);
-            native.Enabled = false;
-        }
-    }
-
-    /// <summary>Puts the collider's parts on a native body, reusing the parts made last time when nothing about them changed.</summary>
-    private void PutParts(Collider c, ABody native, Matrix3x2 pose)
-    {
-        if (c.ShapeDirty || c.Parts.Count == 0 || !SamePose(pose, c.BuiltPose))
-        {
-            c.Parts.Clear();
-            shapeScratch.Clear();
-            c.BuildShapes(pose, shapeScratch);
-            foreach (var shape in shapeScratch)
-            {
-                var f = new Fixture(shape)
-                {
-                    IsSensor = c.IsTrigger,
-                    Friction = c.Friction,
-                    Restitution = c.Bounciness,
-                };
-                c.Parts.Add(new ShapePart(c, f));
-            }
-            shapeScratch.Clear();
-            c.BuiltPose = pose;
-            c.ShapeDirty = false;
-            if (c.Parts.Count == 0) host.Log.Line($"{c.GetType().Name} on {c.GameObject.Name} has no area and does not collide");
-        }
-        foreach (var p in c.Parts) native.Add(p.Fixture);
-        c.AttachedNative = native;
-    }
-
-    /// <summary>From a collider's object space to the space of a native body placed at the body object's position and rotation.</summary>
-    private static Matrix3x2 PoseMatrix(Transform bodyFrame, Transform collider)
-    {
-        var frame = Matrix3x2.CreateRotation(bodyFrame.Rotation * AetherMath.DegToRad) * Matrix3x2.CreateTranslation(bodyFrame.Position2);
-        Matrix3x2.Invert(frame, out var inverse);
-        return collider.LocalToWorld * inverse;
-    }
-
-    private static Matrix3x2 PoseMatrix(Transform t) => PoseMatrix(t, t);
-
-    /// <summary>Equal but for rounding: turning an object and turning it back must not make its shapes anew.</summary>
-    private static bool SamePose(Matrix3x2 a, Matrix3x2 b)
-    {
-        const float Eps = 1e-4f;
-        float scale = 1f + MathF.Abs(b.M31) + MathF.Abs(b.M32);
-        return MathF.Abs(a.M11 - b.M11) < Eps && MathF.Abs(a.M12 - b.M12) < Eps
-            && MathF.Abs(a.M21 - b.M21) < Eps && MathF.Abs(a.M22 - b.M22) < Eps
-            && MathF.Abs(a.M31 - b.M31) < Eps * scale && MathF.Abs(a.M32 - b.M32) < Eps * scale;
-    }
-
-    // ------------------------------------------------------------------ joints
 
     internal void JointChanged(Joint j) => joints.MarkDirty(j);
 

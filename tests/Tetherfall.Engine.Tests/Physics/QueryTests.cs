@@ -161,6 +161,25 @@ public class QueryTests
     }
 
     [Fact]
+    public void Static_colliders_follow_their_objects_when_moved_or_rescaled()
+    {
+        using var h = new PhysicsHarness();
+        var grown = h.Box("grown", new Vector2(5, 0), new Vector2(1, 1));
+        var moved = h.Box("moved", new Vector2(5, 10), new Vector2(1, 1));
+        h.Step();
+
+        grown.Transform.LocalScale = new Vector3(4, 1, 1);
+        moved.Transform.Position = new Vector3(5, 20, 0);
+        h.World.SyncTransforms();
+
+        Assert.True(h.World.Raycast(Vector2.Zero, Vector2.UnitX, 10f, LayerMask.All, out var hit));
+        Assert.Equal(3f, hit.Distance, Tol);
+        Assert.False(h.World.Raycast(new Vector2(0, 10), Vector2.UnitX, 10f, LayerMask.All, out _));
+        Assert.True(h.World.Raycast(new Vector2(0, 20), Vector2.UnitX, 10f, LayerMask.All, out hit));
+        Assert.Same(moved, hit.GameObject);
+    }
+
+    [Fact]
     public void Queries_follow_bodies_that_moved_and_skip_colliders_out_of_the_world()
     {
         using var h = new PhysicsHarness();
