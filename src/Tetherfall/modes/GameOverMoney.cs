@@ -1,0 +1,40 @@
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.UI;
+using Tetherfall.Services;
+
+namespace Tetherfall.Modes;
+
+/// <summary>
+/// Pays the coins of a run when the game-over panel is shown: a hundredth of the score, rounded down, shown as "+N".
+/// A watched advertisement in the forest pays the same amount once more.
+/// </summary>
+public sealed class GameOverMoney : Component
+{
+    public UiText? text;
+
+    /// <summary>Coins paid for this run.</summary>
+    public int money;
+
+    protected override void OnEnabled()
+    {
+        money = Score() / 100;
+        Show();
+        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + money);
+    }
+
+    /// <summary>The run's score: the last city or forest run, as their keepers stored it before showing the panel.</summary>
+    private int Score()
+        => StoredKeys.Forest.Read(Store) != 0 ? StoredKeys.PointsForest.Read(Store) : StoredKeys.Points.Read(Store);
+
+    public void doublePoints()
+    {
+        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + money);
+        money *= 2;
+        Show();
+    }
+
+    private void Show()
+    {
+        if (text != null) text.Text = "+" + money;
+    }
+}
