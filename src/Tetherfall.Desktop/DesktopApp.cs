@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tetherfall.Desktop.Drawing;
 using Tetherfall.Desktop.Sound;
@@ -39,8 +40,12 @@ public sealed class DesktopApp : IDisposable
             Console.Error.WriteLine($"{options.Title}: {failure}");
             return 1;
         }
+        // Ctrl+C or a polite kill closes the window as its close button would, so settings and progress are kept
+        bool stop = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stop = true; });
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop = true; });
         start(app.Host);
-        while (!app.Window.CloseRequested) app.RunFrame();
+        while (!stop && !app.Window.CloseRequested) app.RunFrame();
         return 0;
     }
 

@@ -21,6 +21,15 @@ public class WindowTests
         return Sprite.Whole(new Texture("plain", image) { Smooth = false }, 16f / units);
     }
 
+    private static Sprite Disc(float units)
+    {
+        var image = new Image(64, 64);
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+                if ((x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f) < 32f * 32f) image.SetPixel(x, y, Color.White);
+        return Sprite.Whole(new Texture("disc", image), 64f / units);
+    }
+
     private static void Place(GameObject o, float x, float y) => o.Transform.Position = new Vector3(x, y, 0f);
 
     private static void KnownScene(Tetherfall.Engine.Scenes.Scene s)
@@ -42,6 +51,16 @@ public class WindowTests
         var line = new GameObject(s, "line").Add(new LineRenderer { Width = 0.2f, Color = new Color(1f, 1f, 0f) });
         line.SetPosition(0, new Vector3(1f, -2f, 0f));
         line.SetPosition(1, new Vector3(3f, -2f, 0f));
+
+        var mask = new GameObject(s, "mask");
+        Place(mask, 2f, 2f);
+        mask.Add(new SpriteMask { Sprite = Disc(2f) });
+        var inside = new GameObject(s, "shown inside the mask");
+        Place(inside, 2f, 2f);
+        inside.Add(new SpriteRenderer { Sprite = Plain(new Color(1f, 0f, 1f), 3f), SortingOrder = 2, MaskInteraction = MaskInteraction.VisibleInsideMask });
+        var outside = new GameObject(s, "shown outside the mask");
+        Place(outside, 2f, 2f);
+        outside.Add(new SpriteRenderer { Sprite = Plain(new Color(0f, 1f, 1f), 3f), SortingOrder = 1, MaskInteraction = MaskInteraction.VisibleOutsideMask });
 
         var canvas = new GameObject(s, "canvas");
         canvas.Add(new Canvas());
@@ -66,7 +85,7 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void Sprites_lines_and_the_interface_appear_where_the_camera_puts_them_in_their_order()
+    public void Sprites_lines_masks_and_the_interface_appear_where_the_camera_puts_them_in_their_order()
     {
         using var app = DesktopApp.Open(new DesktopOptions
         {
@@ -91,6 +110,9 @@ public class WindowTests
         Near(new Color(1f, 1f, 0f), At(shot, cam, 2f, -2f));
         Near(Color.Black, At(shot, cam, 2f, -2.25f));    // the line is 0.2 units wide
         Near(Color.Black, At(shot, cam, 3.2f, -2f));     // and ends where it should
+        Near(new Color(1f, 0f, 1f), At(shot, cam, 2.3f, 2.3f));  // inside the disc mask
+        Near(new Color(0f, 1f, 1f), At(shot, cam, 3.3f, 3.3f));  // the square's corner lies outside it
+        Near(Color.Black, At(shot, cam, 2f, 3.7f));              // and nothing shows beyond the square
         Near(Color.White, shot.GetPixel(8, 8));          // the interface's top left corner
         Near(Color.Black, shot.GetPixel(60, 60));        // which is 120 reference units, a third of that here
 
