@@ -78,14 +78,21 @@ public sealed unsafe class RaylibPresenter : IDrawPresenter, IDisposable
         return id != 0 ? id : Rlgl.GetTextureIdDefault();
     }
 
+    // quads per begin/end run: far below the library's batch size, so a run never splits mid-way
+    private const int RunQuads = 1024;
+
     private static void Quads(ReadOnlySpan<DrawVertex> v, uint texture)
     {
-        for (int q = 0; q + 3 < v.Length; q += 4)
+        int quads = v.Length / 4;
+        for (int first = 0; first < quads; first += RunQuads)
         {
-            Rlgl.CheckRenderBatchLimit(4);
+            int n = Math.Min(RunQuads, quads - first);
+            Rlgl.CheckRenderBatchLimit(n * 4);
             Rlgl.SetTexture(texture);
             Rlgl.Begin(DrawMode.Quads);
-            for (int k = 0; k < 4; k++) Vertex(v[q + k]);
+            uint color = 0;
+            bool colorSet = false;
+            for (int k = first * 4, e = (first + n) * 4; k < e; k++) Vertex(v[k], ref color, ref colorSet);
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
@@ -95,24 +102,39 @@ public sealed unsafe class RaylibPresenter : IDrawPresenter, IDisposable
     private static void Strip(ReadOnlySpan<DrawVertex> v)
     {
         uint white = Rlgl.GetTextureIdDefault();
-        for (int i = 0; i + 3 < v.Length; i += 2)
+        int segments = v.Length / 2 - 1;
+        for (int first = 0; first < segments; first += RunQuads)
         {
-            Rlgl.CheckRenderBatchLimit(4);
+            int n = Math.Min(RunQuads, segments - first);
+            Rlgl.CheckRenderBatchLimit(n * 4);
             Rlgl.SetTexture(white);
             Rlgl.Begin(DrawMode.Quads);
-            Vertex(v[i]);
-            Vertex(v[i + 1]);
-            Vertex(v[i + 3]);
-            Vertex(v[i + 2]);
+            uint color = 0;
+            bool colorSet = false;
+            for (int s = first; s < first + n; s++)
+            {
+                int i = s * 2;
+                Vertex(v[i], ref color, ref colorSet);
+                Vertex(v[i + 1], ref color, ref colorSet);
+                Vertex(v[i + 3], ref color, ref colorSet);
+                Vertex(v[i + 2], ref color, ref colorSet);
+            }
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(in DrawVertex v)
+    /// <summary>One vertex; the colour is only sent when it differs from the last one sent in this run.</summary>
+    private static void Vertex(in DrawVertex v, ref uint last, ref bool set)
     {
         var c = TextPainter.ToRaylib(v.Color);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        uint packed = (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);
+        if (!set || packed != last)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            last = packed;
+            set = true;
+        }
         Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }

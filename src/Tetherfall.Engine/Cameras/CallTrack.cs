@@ -1,3 +1,6 @@
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Routines;
+
 namespace Tetherfall.Engine.Cameras;
 
 /// <summary>
@@ -14,6 +17,14 @@ public sealed class CallTrack : TimelineTrack
         while (i > 0 && calls[i - 1].Time > time) i--;
         calls.Insert(i, (time, call, whenSkipped));
         return this;
+    }
+
+    /// <summary>Calls a parameterless method of a component by name (checked now, so a misspelt name fails at once).</summary>
+    public CallTrack At(float time, Component target, string methodName, bool whenSkipped = true)
+    {
+        var call = NamedCalls.Find(target.GetType(), methodName)
+                   ?? throw new ArgumentException($"{target.GetType().Name} has no parameterless method {methodName}", nameof(methodName));
+        return At(time, () => { if (target.Exists()) call(target); }, whenSkipped);
     }
 
     public override float End => calls.Count == 0 ? 0f : calls[^1].Time;

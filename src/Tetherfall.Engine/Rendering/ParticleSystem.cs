@@ -130,9 +130,10 @@ public sealed class ParticleSystem : Renderer, ITintable
         for (int i = 0; i < count && alive < particles.Length; i++) Spawn(m);
     }
 
+    /// <summary>Starts a cycle unless one is emitting; a system whose cycle ended keeps its fading particles.</summary>
     private void PlaySelf()
     {
-        if (playing) return;
+        if (playing && emitting) return;
         playing = true;
         emitting = true;
         finishPending = true;

@@ -71,6 +71,25 @@ public class TimelinePlayerTests
         Assert.Equal(1, cut.Finished);
     }
 
+    private sealed class Door : Component
+    {
+        public bool Open;
+        private void OpenUp() => Open = true;
+    }
+
+    [Fact]
+    public void A_call_by_method_name_reaches_the_component_and_a_wrong_name_fails_at_once()
+    {
+        using var cut = new Cut();
+        var door = cut.Actor.Add(new Door());
+        var track = new CallTrack().At(0.1f, door, "OpenUp");
+        Assert.Throws<ArgumentException>(() => track.At(0.2f, door, "Openup"));
+        cut.Player.Timeline!.Add(track);
+        cut.Player.Play();
+        cut.Run.Step(2);
+        Assert.True(door.Open);
+    }
+
     [Fact]
     public void Time_stands_still_while_the_game_is_paused()
     {

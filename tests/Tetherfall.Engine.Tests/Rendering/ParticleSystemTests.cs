@@ -113,6 +113,21 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void Play_after_a_finished_cycle_emits_again_while_old_particles_still_fade()
+    {
+        var (run, ps) = Make(p => { p.Looping = false; p.Duration = 0.2f; p.Emission.RateOverTime = 0f; p.Emission.AddBurst(new ParticleBurst(0f, 3f)); });
+        using (run)
+        {
+            run.RunFor(1f);
+            Assert.Equal(3, ps.ParticleCount);
+            Assert.False(ps.IsEmitting);
+            ps.Play();
+            run.Step();
+            Assert.Equal(6, ps.ParticleCount);
+        }
+    }
+
+    [Fact]
     public void World_space_particles_stay_behind_when_the_emitter_moves()
     {
         var (run, ps) = Make(p =>
