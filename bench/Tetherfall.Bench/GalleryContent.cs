@@ -16,6 +16,12 @@ internal static class GalleryContent
             ("health", () => art.Health.Sheet),
             ("buildings", () => art.Buildings.Sheet),
             ("props", () => art.Props.Sheet),
+            ("enemies", () => art.Enemies.Sheet),
+            ("pursuer", () => art.Pursuer.Sheet),
+            ("helicopter", () => art.Helicopter.Sheet),
+            ("backdrop", () => art.Backdrop.Sheet),
+            ("interface", () => art.Interface.Sheet),
+            ("score", () => art.Score.Sheet),
         };
         foreach (var (name, make) in makers)
         {

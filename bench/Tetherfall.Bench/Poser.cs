@@ -32,13 +32,13 @@ internal sealed class Poser
     public Image Image { get; }
 
     /// <summary>Draws the sprite with its pivot at the world point, turned by degrees, scaled, optionally tinted.</summary>
-    public void Draw(Sprite s, Vector2 at, float degrees = 0f, float scale = 1f, float tint = 1f, bool flipX = false)
+    public void Draw(Sprite s, Vector2 at, float degrees = 0f, float scale = 1f, float tint = 1f, bool flipX = false, float stretchX = 1f)
     {
         float r = degrees * MathF.PI / 180f, cos = MathF.Cos(r), sin = MathF.Sin(r);
         float k = ppu / s.PixelsPerUnit * scale; // screen pixels per sprite pixel
         var centre = origin + new Vector2(at.X * ppu, -at.Y * ppu);
         var pivot = new Vector2(s.Pivot.X * s.Width, (1 - s.Pivot.Y) * s.Height);
-        float reach = (new Vector2(s.Width, s.Height).Length() + 2) * k;
+        float reach = (new Vector2(s.Width * stretchX, s.Height).Length() + 2) * k;
         int x0 = Math.Max(0, (int)(centre.X - reach)), x1 = Math.Min(Image.Width - 1, (int)(centre.X + reach));
         int y0 = Math.Max(0, (int)(centre.Y - reach)), y1 = Math.Min(Image.Height - 1, (int)(centre.Y + reach));
         var src = s.Texture.Image.Pixels;
@@ -52,6 +52,7 @@ internal sealed class Poser
                 float dx = x + 0.5f - centre.X, dy = y + 0.5f - centre.Y;
                 float lx = (dx * cos - dy * sin) / k, ly = (dx * sin + dy * cos) / k;
                 if (flipX) lx = -lx;
+                lx /= stretchX;
                 float sx = pivot.X + lx - 0.5f, sy = pivot.Y + ly - 0.5f;
                 if (sx < -1 || sy < -1 || sx > s.Width || sy > s.Height) continue;
                 int ix = (int)MathF.Floor(sx), iy = (int)MathF.Floor(sy);

@@ -52,6 +52,18 @@ public sealed class GameArt
 
     public PropSprites Props => new(Sheet("props", PropArt.Recipes));
 
+    public EnemySprites Enemies => new(Sheet("enemies", EnemyArt.Recipes));
+
+    public PursuerSprites Pursuer => new(Sheet("pursuer", PursuerArt.Recipes));
+
+    public HelicopterSprites Helicopter => new(Sheet("helicopter", HelicopterArt.Recipes));
+
+    public BackdropSprites Backdrop => new(Sheet("backdrop", BackdropArt.Recipes));
+
+    public InterfaceSprites Interface => new(Sheet("interface", InterfaceArt.Recipes));
+
+    public ScoreSprites Score => new(Sheet("score", ScoreArt.Recipes));
+
     public BuildingKit Buildings => new(Sheet("buildings", BuildingArt.Recipes));
 
     /// <summary>Builds (once) and returns a sheet by name from its recipes.</summary>

@@ -69,13 +69,13 @@ public static class EffectArt
             // Noise-edged smoke that fades out at its rim.
             float r = p.Length() / 0.55f;
             float n = Noise.Fractal(p.X * 3f + 10f, p.Y * 3f + 10f, 41u, 4);
-            float a = Math.Clamp((1f - r) * 1.8f, 0f, 1f) * Math.Clamp(n * 1.6f - 0.2f, 0f, 1f);
+            float a = Math.Clamp((1f - r) * 2.2f, 0f, 1f) * Math.Clamp(n * 2.2f - 0.35f, 0f, 1f);
             return Color.Lerp(Palette.SmokeDark, Palette.Smoke, n).WithAlpha(a);
         });
 
     private static void Leaf(Canvas c, Color colour)
     {
-        var leaf = Circle(0, -0.09f, 0.12f).And(Circle(0, 0.09f, 0.12f)).Rotate(90f);
+        var leaf = Circle(0, -0.06f, 0.115f).And(Circle(0, 0.06f, 0.115f)).Rotate(-20f);
         Ink.Part(c, leaf, colour, line: 0.015f, bevel: 0.03f);
         c.FillAtop(Line(-0.1f, 0, 0.1f, 0, 0.01f), Palette.Darken(colour, 0.4f), 0.6f);
     }

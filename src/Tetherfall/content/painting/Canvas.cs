@@ -14,6 +14,7 @@ public sealed class Canvas : IDisposable
 {
     private float[] data;
     private readonly int length;
+    private readonly bool ownsData = true;
 
     /// <param name="origin">the pixel (from the top left, y down) where drawing point (0, 0) lies</param>
     public Canvas(int width, int height, float pixelsPerUnit, Vector2 origin)
@@ -29,9 +30,25 @@ public sealed class Canvas : IDisposable
         Array.Clear(data, 0, length);
     }
 
+    private Canvas(Canvas of, Vector2 origin)
+    {
+        Width = of.Width;
+        Height = of.Height;
+        PixelsPerUnit = of.PixelsPerUnit;
+        Origin = origin;
+        WrapX = of.WrapX;
+        data = of.data;
+        length = of.length;
+        ownsData = false;
+    }
+
+    /// <summary>The same pixels with drawing point (0, 0) moved to (dx, dy): reuse a painter at another spot.</summary>
+    public Canvas Shifted(float dx, float dy) => new(this, Origin + new Vector2(dx * PixelsPerUnit, -dy * PixelsPerUnit));
+
     /// <summary>Hands the pixel buffer back; the canvas must not be used afterwards.</summary>
     public void Dispose()
     {
+        if (!ownsData) return;
         var d = data;
         data = [];
         if (d.Length > 0) System.Buffers.ArrayPool<float>.Shared.Return(d);
