@@ -12,6 +12,8 @@ public static class BenchCommands
         ["gallery"] = GalleryCommand.Run,
         ["paint-profile"] = PaintProfile.Run,
         ["micro"] = Micro.Run,
+        ["content"] = ContentBench.Run,
+        ["content-once"] = ContentBench.Once,
     };
 
     public static int Run(string[] args)

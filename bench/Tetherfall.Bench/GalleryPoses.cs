@@ -14,6 +14,8 @@ internal static class GalleryPoses
         yield return ("pose-doll-small", Doll(art.Doll, 64f));
         yield return ("pose-city", City(art, 20f));
         yield return ("pose-skyline", Skyline(art, 14f));
+        yield return ("pose-skins", Skins(art, 48f));
+        yield return ("pose-pursuer", Pursuer(art, 24f));
         yield return ("pose-street", Street(art, 40f));
     }
 
@@ -42,6 +44,27 @@ internal static class GalleryPoses
             p.Draw(layer, new Vector2(-24, 0));
             p.Draw(layer, new Vector2(24, 0));
         }
+        return p.Image;
+    }
+
+    private static Image Skins(GameArt art, float ppu)
+    {
+        var p = new Poser((int)(ppu * 13 * 2.2f), (int)(ppu * 4 * 2.6f), ppu, new Vector2(ppu * 1.1f, ppu * 1.6f));
+        for (int skin = 0; skin < DollSkins.Count; skin++)
+        {
+            if (DollSkins.Entry(skin).Sheet == null) continue;
+            var d = art.Skin(skin);
+            DrawDoll(p, d, new Vector2(skin % 13 * 2.2f, -(skin / 13) * 2.6f), 0f, 8f, 4f);
+        }
+        return p.Image;
+    }
+
+    private static Image Pursuer(GameArt art, float ppu)
+    {
+        var p = new Poser((int)(ppu * 30), (int)(ppu * 10), ppu, new Vector2(ppu * 5, ppu * 9));
+        p.Draw(art.Pursuer.Idle, new Vector2(0, 0));
+        p.Draw(art.Pursuer.Grab, new Vector2(13, 0));
+        DrawDoll(p, art.Doll, new Vector2(21.5f, 3.5f), -30f, 120f, 30f);
         return p.Image;
     }
 

@@ -22,6 +22,7 @@ public static class Program
         };
         return DesktopApp.Run(options, host =>
         {
+            Content.ContentStartup.Begin(host, haveData ? data : null);
             SceneCatalog.RegisterAll(host.Scenes);
             host.Scenes.LoadNow(SceneCatalog.FirstScene(host.Scenes));
         });

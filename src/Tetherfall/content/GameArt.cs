@@ -44,6 +44,13 @@ public sealed class GameArt
 
     public DollSprites Doll => new(Sheet("doll", () => DollArt.Recipes(DollLook.Courier)));
 
+    /// <summary>The doll in a skin's look (skin 0 and unknown numbers: the courier).</summary>
+    public DollSprites Skin(int skin)
+    {
+        if (skin == 0 || DollSkins.Entry(skin).Sheet == null) return Doll;
+        return new(Sheet(DollSkins.Prefix(skin), () => DollSkins.Recipes(skin)), DollSkins.Prefix(skin));
+    }
+
     public ProjectileSprites Projectiles => new(Sheet("projectiles", ProjectileArt.Recipes));
 
     public EffectSprites Effects => new(Sheet("effects", EffectArt.Recipes));
@@ -65,6 +72,15 @@ public sealed class GameArt
     public ScoreSprites Score => new(Sheet("score", ScoreArt.Recipes));
 
     public BuildingKit Buildings => new(Sheet("buildings", BuildingArt.Recipes));
+
+    /// <summary>Builds what the menu shows, in parallel.</summary>
+    public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score);
+
+    /// <summary>Builds every sheet, in parallel (each is built once; later calls return at once).</summary>
+    public void PrepareAll()
+        => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = Buildings,
+            () => _ = Props, () => _ = Enemies, () => _ = Pursuer, () => _ = Helicopter, () => _ = Projectiles, () => _ = Effects,
+            () => _ = Health);
 
     /// <summary>Builds (once) and returns a sheet by name from its recipes.</summary>
     public SpriteSheet Sheet(string name, Func<IReadOnlyList<SpriteRecipe>> recipes)

@@ -56,7 +56,21 @@ public sealed class SoundLibrary
         [SoundNames.IntroBoss] = () => Songs.Render(Songs.BossIntro),
     };
 
+    /// <summary>Long clips (songs) are worth keeping on disk; short effects are quicker to make than to read.</summary>
+    private const float CacheFrom = 5f;
+
     private readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
+
+    public SoundLibrary(ClipCache? cache = null) => Cache = cache;
+
+    public ClipCache? Cache { get; }
+
+    /// <summary>Makes the shared library keep rendered songs under the data folder.</summary>
+    public static void UseDiskCache(string dataDirectory)
+    {
+        var folder = Path.Combine(ContentCacheFolder.Open(dataDirectory).Directory, "sounds");
+        lock (SharedLock) shared = new SoundLibrary(new ClipCache(folder));
+    }
 
     /// <summary>The process-wide library.</summary>
     public static SoundLibrary Shared
@@ -82,7 +96,16 @@ public sealed class SoundLibrary
     public AudioClip? Get(string name)
     {
         if (!Makers.TryGetValue(name, out var make)) return null;
-        return clips.GetOrAdd(name, _ => new Lazy<AudioClip>(make)).Value;
+        return clips.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Make(name, make))).Value;
+    }
+
+    private AudioClip Make(string name, Func<AudioClip> make)
+    {
+        bool song = SoundNames.Music.Contains(name);
+        if (Cache != null && song && Cache.TryLoad(name) is { } cached) return cached;
+        var clip = make();
+        if (Cache != null && song && clip.Length >= CacheFrom) Cache.Store(clip);
+        return clip;
     }
 
     /// <summary>Makes the given clips now, in parallel (each is independent, so the result is the same as one by one).</summary>

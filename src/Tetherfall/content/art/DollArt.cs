@@ -18,6 +18,7 @@ public static class DollArt
         new($"{prefix}/body", 0.66f, 0.92f, new Vector2(0.5f, 0.5f), PixelsPerUnit, c => Body(c, look)),
         new($"{prefix}/arm", 0.28f, 0.78f, new Vector2(0.5f, 1f - 0.1f / 0.78f), PixelsPerUnit, c => Arm(c, look)),
         new($"{prefix}/leg", 0.34f, 0.94f, new Vector2(0.5f, 1f - 0.1f / 0.94f), PixelsPerUnit, c => Leg(c, look)),
+        new($"{prefix}/limb", 0.3f, 0.9f, new Vector2(0.5f, 1f - 0.1f / 0.9f), PixelsPerUnit, c => Limb(c, look)),
     ];
 
     public static void Head(Canvas c, DollLook look)
@@ -128,6 +129,16 @@ public static class DollArt
         var glove = Circle(0, -0.56f, 0.085f).Or(Rect(0, -0.49f, 0.15f, 0.07f, 0.02f));
         Ink.Part(c, glove, look.Glove);
         c.FillAtop(Line(-0.03f, -0.6f, 0.03f, -0.6f, 0.016f), Palette.White, 0.18f);
+    }
+
+    /// <summary>One limb that serves as arm and leg alike (sheets that use one picture for both).</summary>
+    public static void Limb(Canvas c, DollLook look)
+    {
+        var limb = Capsule(0, 0, 0, -0.62f, 0.105f, 0.085f);
+        Ink.Part(c, limb, look.Suit);
+        Ink.Detail(c, limb.And(Span(-0.2f, -0.75f, -0.035f, 0.2f)), look.SuitDark);
+        Ink.Detail(c, limb.And(Span(-0.2f, -0.36f, 0.2f, -0.3f)), look.Accent);
+        Ink.Part(c, Capsule(0, -0.6f, 0, -0.68f, 0.09f, 0.085f), look.Boot);
     }
 
     public static void Leg(Canvas c, DollLook look)

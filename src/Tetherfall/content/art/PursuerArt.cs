@@ -21,14 +21,14 @@ public static class PursuerArt
 
     public static IReadOnlyList<SpriteRecipe> Recipes() =>
     [
-        new("pursuer/idle", 11.5f, 8f, new Vector2(4f / 11.5f, 0f), PixelsPerUnit, c => Whole(c, grab: false)),
-        new("pursuer/grab", 11.5f, 8f, new Vector2(4f / 11.5f, 0f), PixelsPerUnit, c => Whole(c, grab: true)),
+        new("pursuer/idle", 12f, 9f, new Vector2(4f / 12f, 0f), PixelsPerUnit, c => Whole(c, grab: false)),
+        new("pursuer/grab", 12f, 9f, new Vector2(4f / 12f, 0f), PixelsPerUnit, c => Whole(c, grab: true)),
         new("pursuer/tracks", 6.4f, 1.9f, new Vector2(0.5f, 0f), PixelsPerUnit, c => Tracks(c, Vector2.Zero)),
         new("pursuer/hull", 5f, 4.6f, new Vector2(0.5f, 0f), PixelsPerUnit, c => Hull(c, new Vector2(0, -1.5f))),
         new("pursuer/arm-upper", UpperLength + 0.8f, 0.9f, new Vector2(0.4f / (UpperLength + 0.8f), 0.5f), PixelsPerUnit, c => Upper(c, Vector2.Zero, 0f, 1f)),
         new("pursuer/arm-lower", LowerLength + 0.7f, 0.8f, new Vector2(0.35f / (LowerLength + 0.7f), 0.5f), PixelsPerUnit, c => Lower(c, Vector2.Zero, 0f, 1f)),
-        new("pursuer/claw-open", 1.5f, 1.5f, new Vector2(0.2f, 0.5f), PixelsPerUnit, c => Claw(c, Vector2.Zero, 0f, open: true, 1f)),
-        new("pursuer/claw-closed", 1.5f, 1.5f, new Vector2(0.2f, 0.5f), PixelsPerUnit, c => Claw(c, Vector2.Zero, 0f, open: false, 1f)),
+        new("pursuer/claw-open", 2.2f, 2f, new Vector2(0.2f, 0.5f), PixelsPerUnit, c => Claw(c, Vector2.Zero, 0f, open: true, 1f)),
+        new("pursuer/claw-closed", 2.2f, 2f, new Vector2(0.2f, 0.5f), PixelsPerUnit, c => Claw(c, Vector2.Zero, 0f, open: false, 1f)),
         new("pursuer/sensor-glow", 3f, 1.2f, new Vector2(0.5f, 0.5f), PixelsPerUnit, c => c.Glow(Rect(0, 0, 1.6f, 0.16f, 0.08f), Palette.Sensor.WithAlpha(0.8f), 0.5f)),
     ];
 
@@ -90,11 +90,11 @@ public static class PursuerArt
     private static void Claw(Canvas c, Vector2 at, float degrees, bool open, float light)
     {
         float spread = open ? 28f : 6f;
-        var jawTop = Polygon(0.05f, 0.05f, 0.75f, 0.25f, 1.15f, 0.0f, 0.95f, -0.05f, 0.6f, 0.08f, 0.1f, -0.1f).Grow(0.03f);
+        var jawTop = Polygon(0.05f, 0.05f, 0.75f, 0.25f, 1.15f, 0.0f, 0.95f, -0.05f, 0.6f, 0.08f, 0.1f, -0.1f).Grow(0.03f).Scale(1.45f);
         var jawBottom = jawTop.MirrorX().Rotate(180f);
         Ink.Part(c, At(jawBottom.Rotate(-spread), at, degrees), Tint(Palette.Steel, light * 0.85f), line: 0.06f, bevel: 0.08f);
         Ink.Part(c, At(jawTop.Rotate(spread), at, degrees), Tint(Palette.Steel, light), line: 0.06f, bevel: 0.08f);
-        Ink.Part(c, At(Rect(0.05f, 0, 0.45f, 0.5f, 0.1f), at, degrees), Tint(Palette.GunmetalDark, light), line: 0.06f);
+        Ink.Part(c, At(Rect(0.08f, 0, 0.6f, 0.7f, 0.14f), at, degrees), Tint(Palette.GunmetalDark, light), line: 0.06f);
         c.Fill(Circle(at.X, at.Y, 0.09f), Tint(Palette.Hazard, light));
     }
 

@@ -16,6 +16,9 @@ public abstract class Shape
 
     public Shape Grow(float by) => new GrownShape(this, by);
 
+    /// <summary>Scaled evenly about the drawing origin.</summary>
+    public Shape Scale(float factor) => new ScaledShape(this, factor);
+
     public Shape Move(float dx, float dy) => new MovedShape(this, new Vector2(dx, dy), 0f, Vector2.Zero);
 
     /// <summary>Turned by degrees (counter-clockwise) about a point.</summary>

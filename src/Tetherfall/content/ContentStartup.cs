@@ -1,0 +1,40 @@
+using Tetherfall.Engine.Hosting;
+using Tetherfall.Engine.Resources;
+
+namespace Tetherfall.Content;
+
+/// <summary>
+/// Content at start-up: turns on the disk caches, stores the skin sheets as resources and starts making the
+/// menu's pictures and music, then everything else, on worker threads. A scene that asks for something still
+/// being made waits for that one piece only.
+/// </summary>
+public static class ContentStartup
+{
+    /// <summary>Sounds the menu plays.</summary>
+    public static readonly string[] MenuSounds = [SoundNames.MenuTheme, SoundNames.WebShot, SoundNames.WebAttach];
+
+    public static Task Begin(EngineHost host, string? dataDirectory)
+    {
+        if (dataDirectory != null)
+        {
+            GameArt.UseDiskCache(dataDirectory);
+            SoundLibrary.UseDiskCache(dataDirectory);
+        }
+        ContentResources.Register(ResourceLibrary.Of(host), GameArt.Shared);
+        var art = GameArt.Shared;
+        var sounds = SoundLibrary.Shared;
+        return Task.Run(() =>
+        {
+            try
+            {
+                Parallel.Invoke(art.PrepareMenu, () => sounds.Prepare(MenuSounds));
+                Parallel.Invoke(art.PrepareAll, () => sounds.Prepare(SoundNames.All));
+            }
+            catch (Exception e)
+            {
+                // A failure here only loses the head start; the scene that needs the piece makes it again and reports.
+                Console.Error.WriteLine("Content: warm-up stopped: " + e.Message);
+            }
+        });
+    }
+}
