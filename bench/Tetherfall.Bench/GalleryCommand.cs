@@ -41,6 +41,7 @@ internal static class GalleryCommand
             double rms = Math.Sqrt(clip.Samples.Average(v => (double)v * v));
             Figures.Print($"gallery.sound.{name}", ms, $"ms ({clip.Length:0.00} s, peak {peak:0.00}, rms {rms:0.000})");
             WavWriter.Save(clip, Path.Combine(dir, "sounds", name + ".wav"));
+            PngWriter.Save(Spectrogram.Of(clip), Path.Combine(dir, "sounds", name + ".png"));
         }
         return 0;
     }

@@ -29,12 +29,16 @@ public class SoundCoverageTests
             Assert.Equal(name, clip!.Name);
             Assert.InRange(clip.Length, 0.15f, 60f);
             float peak = 0f;
+            double sum = 0;
             foreach (float v in clip.Samples)
             {
+                sum += v;
                 Assert.False(float.IsNaN(v) || float.IsInfinity(v), $"\"{name}\" has a bad sample");
                 peak = MathF.Max(peak, MathF.Abs(v));
             }
             Assert.True(peak is > 0.5f and <= 0.95f, $"\"{name}\" peaks at {peak}");
+            double mean = sum / clip.Samples.Length;
+            Assert.True(Math.Abs(mean) < 0.005, $"\"{name}\" sits off zero by {mean:0.0000}");
         }
     }
 

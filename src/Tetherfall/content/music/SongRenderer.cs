@@ -65,6 +65,8 @@ public static class SongRenderer
             int fade = rate / 2;
             for (int k = 0; k < fade; k++) output[total - 1 - k] *= k / (float)fade;
         }
+        if (plan.Loop) Synth.RemoveMean(output);
+        else Synth.BlockDc(output, rate);
         Synth.Normalize(output, 0.8f);
         return new AudioClip(plan.Name, rate, 1, output);
     }

@@ -155,6 +155,7 @@ public sealed class Synth
     public AudioClip Finish(string name, float peak = 0.9f, float fadeIn = 0.002f, float fadeOut = 0.01f)
     {
         int fi = Math.Min(Length, (int)(fadeIn * Rate)), fo = Math.Min(Length, (int)(fadeOut * Rate));
+        BlockDc(Mix, Rate);
         for (int i = 0; i < fi; i++) Mix[i] *= i / (float)fi;
         for (int i = 0; i < fo; i++) Mix[Length - 1 - i] *= i / (float)fo;
         Normalize(Mix, peak);
@@ -177,8 +178,35 @@ public sealed class Synth
             // Equal-power blend of the tail into the head.
             output[i] = Mix[i] * MathF.Sin(t * MathF.PI / 2f) + Mix[loop + i] * MathF.Cos(t * MathF.PI / 2f);
         }
+        RemoveMean(output);
         Normalize(output, peak);
         return new AudioClip(name, Rate, 1, output);
+    }
+
+    /// <summary>
+    /// Takes out any offset from zero (saturation of lopsided waves leaves one), with a gentle high-pass at about
+    /// 20 Hz; an offset wastes headroom and clicks when a sound starts or stops.
+    /// </summary>
+    public static void BlockDc(float[] b, int rate = DefaultRate)
+    {
+        float r = 1f - 2f * MathF.PI * 20f / rate;
+        float lastIn = 0f, lastOut = 0f;
+        for (int i = 0; i < b.Length; i++)
+        {
+            float y = b[i] - lastIn + r * lastOut;
+            lastIn = b[i];
+            lastOut = y;
+            b[i] = y;
+        }
+    }
+
+    /// <summary>Takes out the average, for loops (a filter's start-up would break the seam).</summary>
+    public static void RemoveMean(float[] b)
+    {
+        double sum = 0;
+        foreach (float v in b) sum += v;
+        float mean = (float)(sum / Math.Max(1, b.Length));
+        for (int i = 0; i < b.Length; i++) b[i] -= mean;
     }
 
     public static void Normalize(float[] b, float peak)
