@@ -83,11 +83,19 @@ public static class BackdropArt
     {
         var (wall, lit, litChance, minH, maxH, minW, maxW, win) = CityDepth(depth);
         var rng = new SeededRandom(100ul + (ulong)depth);
-        float x = c.Left;
-        while (x < c.Right)
+        // The row of buildings starts a little in from the left edge and its last building ends the same
+        // distance past the right edge, so that building straddles the seam and wraps round whole.
+        const float inset = 1.7f;
+        float x = c.Left + inset, end = c.Right + inset;
+        while (x < end - 0.01f)
         {
             float w = rng.Range(minW, maxW), h = rng.Range(minH, maxH);
             float gap = rng.Chance(0.3f) ? rng.Range(0.2f, 1.2f) : 0f;
+            if (end - (x + w + gap) < minW)
+            {
+                w = end - x;
+                gap = 0f;
+            }
             var colour = Palette.Lighten(wall, rng.Range(-0.04f, 0.06f));
             Skyscraper(c, x + w / 2f, w, h, colour, lit, litChance, win, rng, depth);
             x += w + gap;

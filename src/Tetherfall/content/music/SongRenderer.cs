@@ -74,18 +74,19 @@ public static class SongRenderer
     private static float[] RenderTrack(SongPlan plan, Instrument instrument, List<NoteEvent> notes, int total, int rate)
     {
         var track = new float[total];
-        // Drum hits and repeated notes sound the same each time: make each kind once.
-        var made = new Dictionary<(int Midi, int Length), float[]>();
+        // Drum hits and repeated notes sound the same each time: make each kind once, all kinds side by side
+        // (a note's seed depends on its pitch and length only, so the order of making does not matter).
         ulong seed = Painting.SeededRandom.SeedOf($"{plan.Name}/{instrument}");
+        var kinds = notes.Select(n => (n.Midi, n.Length)).Distinct().ToArray();
+        var made = new float[kinds.Length][];
+        Parallel.For(0, kinds.Length, k =>
+            made[k] = InstrumentVoice.Render(instrument, kinds[k].Midi, kinds[k].Length * plan.StepSeconds, seed + (ulong)(kinds[k].Midi * 131 + kinds[k].Length)));
+        var index = new Dictionary<(int, int), int>();
+        for (int k = 0; k < kinds.Length; k++) index[kinds[k]] = k;
         foreach (var n in notes)
         {
-            if (!made.TryGetValue((n.Midi, n.Length), out var samples))
-            {
-                samples = InstrumentVoice.Render(instrument, n.Midi, n.Length * plan.StepSeconds, seed + (ulong)(n.Midi * 131 + n.Length));
-                made[(n.Midi, n.Length)] = samples;
-            }
             float at = n.Step * plan.StepSeconds + (n.Step % 2 == 1 ? plan.Swing * plan.StepSeconds : 0f);
-            Synth.Add(track, samples, n.Velocity, (int)(at * rate));
+            Synth.Add(track, made[index[(n.Midi, n.Length)]], n.Velocity, (int)(at * rate));
         }
         return track;
     }

@@ -124,14 +124,26 @@ public sealed class Canvas : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Glow(Shape shape, Color colour, float radius, float opacity = 1f)
     {
-        var (x0, x1, y0, y1) = PixelRange(shape.Bounds.Grow(radius), 0f);
+        var box = shape.Bounds.Grow(radius);
+        GlowAt(shape, colour, radius, opacity, box, 0f);
+        if (!WrapX) return;
+        if (box.MinX < Left) GlowAt(shape, colour, radius, opacity, box, UnitWidth);
+        if (box.MaxX > Right) GlowAt(shape, colour, radius, opacity, box, -UnitWidth);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void GlowAt(Shape shape, Color colour, float radius, float opacity, Box box, float shift)
+    {
+        var (x0, x1, y0, y1) = PixelRange(box, shift);
         float radiusPx = radius * PixelsPerUnit;
         for (int y = y0; y <= y1; y++)
         {
             int x = x0;
             while (x <= x1)
             {
-                float dpx = shape.Distance(PointOf(x, y)) * PixelsPerUnit;
+                var p = PointOf(x, y);
+                p.X -= shift;
+                float dpx = shape.Distance(p) * PixelsPerUnit;
                 if (dpx >= radiusPx) { x += Math.Max(1, (int)((dpx - radiusPx) * 0.9f)); continue; }
                 float t = dpx <= 0f ? 1f : 1f - dpx / radiusPx;
                 BlendOver((y * Width + x) * 4, colour, t * t * opacity * colour.A);
@@ -149,9 +161,19 @@ public sealed class Canvas : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Shade(Shape shape, Vector2 towardLight, float depth, Color light, Color dark)
     {
+        var box = shape.Bounds;
+        ShadeAt(shape, towardLight, depth, light, dark, 0f);
+        if (!WrapX) return;
+        if (box.MinX < Left) ShadeAt(shape, towardLight, depth, light, dark, UnitWidth);
+        if (box.MaxX > Right) ShadeAt(shape, towardLight, depth, light, dark, -UnitWidth);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void ShadeAt(Shape shape, Vector2 towardLight, float depth, Color light, Color dark, float shift)
+    {
         var l = Vectors.Normalized(towardLight);
         float h = 0.5f / PixelsPerUnit;
-        var (x0, x1, y0, y1) = PixelRange(shape.Bounds, 0f);
+        var (x0, x1, y0, y1) = PixelRange(shape.Bounds, shift);
         float depthPx = depth * PixelsPerUnit;
         for (int y = y0; y <= y1; y++)
         {
@@ -159,6 +181,7 @@ public sealed class Canvas : IDisposable
             while (x <= x1)
             {
                 var p = PointOf(x, y);
+                p.X -= shift;
                 float dpx = shape.Distance(p) * PixelsPerUnit;
                 // Outside, or deeper inside than the bevel reaches: skip what surely stays so.
                 if (dpx >= 0.5f) { x += Math.Max(1, (int)((dpx - 0.5f) * 0.9f)); continue; }
@@ -185,12 +208,24 @@ public sealed class Canvas : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Grain(Shape shape, float amount, uint seed)
     {
-        var (x0, x1, y0, y1) = PixelRange(shape.Bounds, 0f);
+        var box = shape.Bounds;
+        GrainAt(shape, amount, seed, 0f);
+        if (!WrapX) return;
+        if (box.MinX < Left) GrainAt(shape, amount, seed, UnitWidth);
+        if (box.MaxX > Right) GrainAt(shape, amount, seed, -UnitWidth);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void GrainAt(Shape shape, float amount, uint seed, float shift)
+    {
+        var (x0, x1, y0, y1) = PixelRange(shape.Bounds, shift);
         for (int y = y0; y <= y1; y++)
         {
             for (int x = x0; x <= x1; x++)
             {
-                float cov = Math.Clamp(0.5f - shape.Distance(PointOf(x, y)) * PixelsPerUnit, 0f, 1f);
+                var p = PointOf(x, y);
+                p.X -= shift;
+                float cov = Math.Clamp(0.5f - shape.Distance(p) * PixelsPerUnit, 0f, 1f);
                 if (cov <= 0f) continue;
                 int i = (y * Width + x) * 4;
                 float a = data[i + 3];
