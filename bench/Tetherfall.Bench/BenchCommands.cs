@@ -11,7 +11,7 @@ public static class BenchCommands
         ["physics"] = _ => PhysicsBench.Run(),
         ["gallery"] = GalleryCommand.Run,
         ["paint-profile"] = PaintProfile.Run,
-        ["micro"] = Micro.Run,
+        ["song-profile"] = SongProfile.Run,
         ["content"] = ContentBench.Run,
         ["content-once"] = ContentBench.Once,
     };

@@ -3,7 +3,8 @@ using Tetherfall.Content.Music;
 
 namespace Tetherfall.Bench;
 
-internal static class Micro
+/// <summary>"song-profile": how long each instrument of the menu theme takes, and the whole song.</summary>
+internal static class SongProfile
 {
     public static int Run(string[] args)
     {
@@ -15,11 +16,11 @@ internal static class Micro
             long t0 = Stopwatch.GetTimestamp();
             int distinct = notes.Select(n => (n.Midi, n.Length)).Distinct().Count();
             foreach (var n in notes.DistinctBy(n => (n.Midi, n.Length))) InstrumentVoice.Render(inst, n.Midi, n.Length * plan.StepSeconds, 1);
-            Figures.Print($"micro.{inst}", Stopwatch.GetElapsedTime(t0).TotalMilliseconds, $"ms ({notes.Count} notes, {distinct} distinct)");
+            Figures.Print($"song.{inst}", Stopwatch.GetElapsedTime(t0).TotalMilliseconds, $"ms ({notes.Count} notes, {distinct} distinct)");
         }
         long t1 = Stopwatch.GetTimestamp();
         Songs.Render(plan);
-        Figures.Print("micro.song", Stopwatch.GetElapsedTime(t1).TotalMilliseconds, "ms");
+        Figures.Print("song.song", Stopwatch.GetElapsedTime(t1).TotalMilliseconds, "ms");
         return 0;
     }
 }
