@@ -10,6 +10,7 @@ public sealed class RewardBreakProvider : IAdvertisingProvider
     public void ShowRewarded(AdvertisementManager manager, Action onSuccess, Action onError)
     {
         rewardBreak ??= manager.GameObject.GetComponent<RewardBreak>() ?? manager.GameObject.Add(new RewardBreak());
+        if (manager.GameObject.GetComponent<RewardBreakOverlay>() == null) manager.GameObject.Add(new RewardBreakOverlay { rewardBreak = rewardBreak });
         rewardBreak.Begin(onSuccess);
     }
 

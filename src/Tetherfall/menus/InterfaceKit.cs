@@ -1,0 +1,105 @@
+using System.Numerics;
+using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Rendering;
+using Tetherfall.Engine.Scenes;
+using Tetherfall.Engine.UI;
+
+namespace Tetherfall.Menus;
+
+/// <summary>
+/// Builds interface elements the same way in every scene: canvases, panels, worded texts (English and German),
+/// buttons and sliders. Positions and sizes are reference units (1920 x 1080); the anchor is a fraction of the
+/// parent, and the element's pivot sits on it unless given.
+/// </summary>
+public static class InterfaceKit
+{
+    public static readonly Vector2 TopLeft = new(0f, 1f), Top = new(0.5f, 1f), TopRight = new(1f, 1f);
+    public static readonly Vector2 Left = new(0f, 0.5f), Center = new(0.5f, 0.5f), Right = new(1f, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f), Bottom = new(0.5f, 0f), BottomRight = new(1f, 0f);
+
+    public static GameObject Canvas(Scene scene, string name, int sortingOrder = 0)
+    {
+        var obj = new GameObject(scene, name);
+        obj.Add(new Canvas { SortingOrder = sortingOrder });
+        return obj;
+    }
+
+    /// <summary>An empty element to group others.</summary>
+    public static GameObject Element(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var obj = parent.AddChild(name);
+        obj.Add(new UiRect { Anchor = anchor, Pivot = pivot ?? anchor, AnchoredPosition = position, Size = size });
+        return obj;
+    }
+
+    /// <summary>An element stretched over its whole parent.</summary>
+    public static GameObject Stretched(GameObject parent, string name)
+    {
+        var obj = parent.AddChild(name);
+        var rect = obj.Add(new UiRect());
+        rect.Fill();
+        return obj;
+    }
+
+    public static UiImage Image(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null, bool catchesPointer = false)
+    {
+        var obj = Element(parent, name, anchor, position, size);
+        return obj.Add(new UiImage { Color = color, Sprite = sprite, RaycastTarget = catchesPointer });
+    }
+
+    /// <summary>A panel: a body with a thin accent edge along its top.</summary>
+    public static GameObject Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite = null)
+    {
+        var obj = Element(parent, name, anchor, position, size);
+        obj.Add(new UiImage { Color = sprite == null ? Palette.Panel : Color.White, Sprite = sprite });
+        if (sprite == null) Image(obj, "Edge", TopLeft, Vector2.Zero, new Vector2(size.X, 6f), Palette.PanelEdge).GameObject.GetComponent<UiRect>()!.AnchorMax = TopRight;
+        return obj;
+    }
+
+    /// <summary>A text worded in both languages; a backslash in a wording breaks the line.</summary>
+    public static UiText Text(GameObject parent, string name, string english, string german, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
+        TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null, Font? font = null)
+    {
+        var obj = Element(parent, name, anchor, position, size);
+        var text = obj.Add(new UiText { FontSize = fontSize, Alignment = alignment, Color = color ?? Palette.Text, Font = font ?? Fonts.Regular });
+        obj.Add(new LanguageSetting { englischText = english, germanText = german, text = text });
+        return text;
+    }
+
+    /// <summary>A text that code fills (numbers, names); not worded.</summary>
+    public static UiText Value(GameObject parent, string name, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
+        TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null, Font? font = null)
+    {
+        var obj = Element(parent, name, anchor, position, size);
+        return obj.Add(new UiText { FontSize = fontSize, Alignment = alignment, Color = color ?? Palette.Text, Font = font ?? Fonts.Bold });
+    }
+
+    /// <summary>A button with a worded label.</summary>
+    public static UiButton Button(GameObject parent, string name, string english, string german, Vector2 anchor, Vector2 position, Vector2 size,
+        Action onClick, Color? color = null, float fontSize = 40f, Sprite? sprite = null)
+    {
+        var obj = Element(parent, name, anchor, position, size);
+        obj.Add(new UiImage { Color = sprite == null ? color ?? Palette.Teal : Color.White, Sprite = sprite });
+        var button = obj.Add(new UiButton());
+        button.Clicked += onClick;
+        var label = Text(obj, "Label", english, german, fontSize, Center, Vector2.Zero, size - new Vector2(24f, 8f), font: Fonts.Bold);
+        label.GameObject.GetComponent<UiRect>()!.Fill();
+        return button;
+    }
+
+    /// <summary>A slider over a track; its value is bound by the caller.</summary>
+    public static UiSlider Slider(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float min, float max)
+    {
+        var obj = Element(parent, name, anchor, position, size);
+        return obj.Add(new UiSlider
+        {
+            MinValue = min,
+            MaxValue = max,
+            Color = Palette.Track,
+            FillColor = Palette.Teal,
+            HandleColor = Palette.Text,
+            TrackThickness = 0.3f,
+        });
+    }
+}
