@@ -5,12 +5,14 @@ namespace Tetherfall.Scenes;
 /// <summary>Every scene of the game by build index; each scene's builder is registered here.</summary>
 public static class SceneCatalog
 {
-    public const int Loading = 0;
-    public const int Menu = 1;
+    public const int Loading = SceneIndex.Loading;
+    public const int Menu = SceneIndex.Menu;
     public const int Demo = 90;
 
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(Loading, "Loading", LoadingScene.Build);
+        scenes.Register(Menu, "Menu", MenuScene.Build);
         scenes.Register(Demo, "Demo", DemoScene.Build);
     }
 

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Tetherfall.Engine.Cameras;
+using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Rendering;
+using Tetherfall.Engine.Scenes;
+using Tetherfall.Engine.UI;
+using Tetherfall.Menus;
+using Tetherfall.Services;
+using static Tetherfall.Menus.InterfaceKit;
+
+namespace Tetherfall.Scenes;
+
+/// <summary>
+/// Build index 1: the menu over a backdrop of the selected map with the idle doll. Only modes whose scenes are in
+/// the build get a button.
+/// </summary>
+public static class MenuScene
+{
+    /// <summary>Coins the forest map costs.</summary>
+    public const int ForestPrice = 5000;
+
+    /// <summary>Slider range: the volume law puts 256 at full level.</summary>
+    public const float VolumeMax = 256f;
+
+    private static readonly Vector2 ModeButtonSize = new(560f, 92f);
+    private const float ModeGap = 16f;
+
+    public static void Build(Scene scene)
+    {
+        var cam = new GameObject(scene, "Main Camera") { Tag = Camera.MainCameraTag };
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
+        cam.Add(new Camera { OrthographicSize = MenuBackdrop.OrthographicSize, BackgroundColor = Color.FromBytes(20, 24, 44) });
+
+        var city = MenuBackdrop.City(scene);
+        var forest = MenuBackdrop.Forest(scene);
+        MenuBackdrop.Doll(scene);
+
+        var audio = new GameObject(scene, "AudioManager");
+        audio.Add(new AudioManager { songs = MenuBackdrop.Songs() });
+        var volume = audio.Add(new ChangeVolume());
+
+        var canvas = Canvas(scene, "MenuInterface");
+        var menu = new StartGame { cityBackGround = city, forestBackGround = forest, buttonImages = MenuBackdrop.MapPictures() };
+        var language = canvas.Add(new SetLanguage());
+
+        Header(canvas, language);
+        var money = Coins(canvas);
+        var endless = Modes(scene, canvas, menu);
+        MapCard(canvas, menu, money, endless);
+        Settings(canvas, menu, volume);
+        Text(canvas, "ControlsHint",
+            "Left mouse button: left rope   ·   Right mouse button: right rope   ·   Esc: pause",
+            "Linke Maustaste: linkes Seil   ·   Rechte Maustaste: rechtes Seil   ·   Esc: Pause",
+            30f, Bottom, new Vector2(0f, 28f), new Vector2(1800f, 50f), color: Palette.SoftText);
+
+        // made last, so the sliders, texts and backdrops it sets up exist when it wakes
+        canvas.Add(menu);
+    }
+
+    private static void Header(GameObject canvas, SetLanguage language)
+    {
+        Text(canvas, "Title", "TETHERFALL", "TETHERFALL", 124f, TopLeft, new Vector2(70f, -40f), new Vector2(1000f, 150f), TextAlignment.MiddleLeft, font: Fonts.Bold);
+        Text(canvas, "Tagline", "Two ropes. One city. No ground rules.", "Zwei Seile. Eine Stadt. Keine Regeln.", 36f, TopLeft, new Vector2(76f, -180f), new Vector2(1000f, 60f), TextAlignment.MiddleLeft, Palette.SoftText);
+        Button(canvas, "Language", "Deutsch", "English", TopRight, new Vector2(-40f, -40f), new Vector2(220f, 84f), language.toggleLanguage, Palette.Slate, 34f);
+    }
+
+    private static Money Coins(GameObject canvas)
+    {
+        var pill = Element(canvas, "Coins", TopRight, new Vector2(-290f, -40f), new Vector2(330f, 84f));
+        pill.Add(new UiImage { Color = Palette.Panel });
+        Image(pill, "Coin", Left, new Vector2(18f, 0f), new Vector2(54f, 54f), Palette.Gold, MenuBackdrop.CoinIcon());
+        var text = Value(pill, "Amount", 44f, Right, new Vector2(-22f, 0f), new Vector2(240f, 80f), TextAlignment.MiddleRight, Palette.Gold);
+        return pill.Add(new Money { moneyText = text });
+    }
+
+    /// <summary>The column of mode buttons, top to bottom; returns the endless button, if the build has an endless scene.</summary>
+    private static UiButton? Modes(Scene scene, GameObject canvas, StartGame menu)
+    {
+        var scenes = scene.Host.Scenes;
+        var column = Element(canvas, "Modes", TopLeft, new Vector2(70f, -280f), new Vector2(ModeButtonSize.X, 700f));
+        float y = 0f;
+
+        UiButton ModeButton(string name, string english, string german, Action onClick, Color color)
+        {
+            var b = Button(column, name, english, german, TopLeft, new Vector2(0f, y), ModeButtonSize, onClick, color, 40f);
+            y -= ModeButtonSize.Y + ModeGap;
+            return b;
+        }
+
+        var cont = ModeButton("Continue", "Continue", "Weiter", menu.Continue, Palette.Amber);
+        cont.GameObject.Add(new ContinueButton());
+
+        UiButton? endless = null;
+        if (scenes.Has(SceneIndex.EndlessCity) || scenes.Has(SceneIndex.EndlessForest))
+            endless = ModeButton("Endless", "Endless run", "Endlos-Lauf", menu.StartEndlessmode, Palette.Teal);
+
+        if (scenes.Has(SceneIndex.FirstStory))
+        {
+            var story = Element(column, "Story", TopLeft, new Vector2(0f, y), ModeButtonSize);
+            Text(story, "Label", "Story", "Geschichte", 36f, Left, new Vector2(0f, 0f), new Vector2(170f, 92f), TextAlignment.MiddleLeft, font: Fonts.Bold);
+            string[] en = ["Easy", "Normal", "Hard"], de = ["Leicht", "Normal", "Schwer"];
+            for (int d = 0; d < 3; d++)
+            {
+                int difficulty = d;
+                Button(story, "Difficulty" + d, en[d], de[d], Left, new Vector2(176f + d * 128f, 0f), new Vector2(120f, 92f), () => menu.StartStoryMode(difficulty), Palette.Teal, 28f);
+            }
+            y -= ModeButtonSize.Y + ModeGap;
+        }
+
+        if (scenes.Has(SceneIndex.Arena)) ModeButton("Arena", "Arena", "Arena", menu.StartFightingMode, Palette.Teal);
+        if (scenes.Has(SceneIndex.Practice)) ModeButton("Practice", "Practice", "Training", menu.StartPracticeMode, Palette.Teal);
+
+        if (scenes.Has(SceneIndex.Tutorial))
+        {
+            // a newcomer sees the invitation, a returning player the plain entry, in the same place
+            var newcomer = Button(column, "TutorialInvite", "New here? Tutorial", "Neu hier? Tutorial", TopLeft, new Vector2(0f, y), ModeButtonSize, menu.StartTutorial, Palette.Amber, 40f);
+            newcomer.GameObject.Add(new IntroTutorialButton { Tutorial = true });
+            var returning = Button(column, "Tutorial", "Tutorial", "Tutorial", TopLeft, new Vector2(0f, y), ModeButtonSize, menu.StartTutorial, Palette.Slate, 40f);
+            returning.GameObject.Add(new IntroTutorialButton { Tutorial = false });
+        }
+        return endless;
+    }
+
+    private static void MapCard(GameObject canvas, StartGame menu, Money money, UiButton? endless)
+    {
+        var card = Panel(canvas, "MapCard", BottomLeft, new Vector2(70f, 100f), new Vector2(760f, 300f));
+        var picture = Image(card, "MapPicture", Left, new Vector2(24f, 10f), new Vector2(300f, 220f), Color.White);
+        picture.PreserveAspect = true;
+        menu.mapButton = picture;
+
+        var cityName = Text(card, "CityName", "City chase", "Stadtjagd", 44f, TopLeft, new Vector2(350f, -30f), new Vector2(390f, 60f), TextAlignment.MiddleLeft, font: Fonts.Bold).GameObject;
+        var forestName = Text(card, "ForestName", "Forest run", "Waldlauf", 44f, TopLeft, new Vector2(350f, -30f), new Vector2(390f, 60f), TextAlignment.MiddleLeft, font: Fonts.Bold).GameObject;
+        Text(card, "BestLabel", "Best", "Rekord", 32f, TopLeft, new Vector2(350f, -100f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, Palette.SoftText);
+        menu.bestScore = Value(card, "BestScore", 40f, TopLeft, new Vector2(530f, -100f), new Vector2(210f, 50f), TextAlignment.MiddleRight, Palette.Gold);
+        Text(card, "LastLabel", "Last run", "Letzter Lauf", 32f, TopLeft, new Vector2(350f, -150f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, Palette.SoftText);
+        menu.currentScore = Value(card, "LastScore", 40f, TopLeft, new Vector2(530f, -150f), new Vector2(210f, 50f), TextAlignment.MiddleRight);
+
+        var select = Button(card, "SwitchMap", "Switch map", "Karte wechseln", BottomLeft, new Vector2(350f, 24f), new Vector2(250f, 76f), menu.SwitchMap, Palette.Slate, 30f).GameObject;
+        var buy = Button(card, "BuyForest", "Unlock forest  " + Money.Format(ForestPrice), "Wald freischalten  " + Money.Format(ForestPrice),
+            BottomLeft, new Vector2(350f, 24f), new Vector2(390f, 76f), () => { }, Palette.Amber, 28f);
+        var shop = card.Add(new BuyMap { BuyButton = buy.GameObject, SelectButton = select, price = ForestPrice, moneyScript = money });
+        buy.Clicked += shop.Buy;
+        select.SetActive(false);
+
+        var boards = Button(card, "BestScores", "Scores", "Bestenliste", BottomLeft, new Vector2(614f, 24f), new Vector2(126f, 76f), () => { }, Palette.Slate, 24f);
+        var leaderboard = boards.GameObject.Add(new GooglePlayLeaderboard());
+        boards.Clicked += leaderboard.ShowLeaderboard;
+
+        card.Add(new MapSelectionView { menu = menu, cityName = cityName, forestName = forestName, endlessButton = endless });
+    }
+
+    private static void Settings(GameObject canvas, StartGame menu, ChangeVolume volume)
+    {
+        var panel = Panel(canvas, "Settings", BottomRight, new Vector2(-70f, 100f), new Vector2(640f, 300f));
+        Text(panel, "MusicLabel", "Music", "Musik", 32f, TopLeft, new Vector2(30f, -34f), new Vector2(180f, 50f), TextAlignment.MiddleLeft);
+        var music = Slider(panel, "MusicSlider", TopLeft, new Vector2(220f, -34f), new Vector2(390f, 50f), 0f, VolumeMax);
+        music.ValueChanged += volume.UpdateSongVolume;
+        Text(panel, "EffectsLabel", "Effects", "Effekte", 32f, TopLeft, new Vector2(30f, -104f), new Vector2(180f, 50f), TextAlignment.MiddleLeft);
+        var effects = Slider(panel, "EffectsSlider", TopLeft, new Vector2(220f, -104f), new Vector2(390f, 50f), 0f, VolumeMax);
+        effects.ValueChanged += volume.UpdateSfxVolume;
+        menu.musicSlider = music;
+        menu.sfxSlider = effects;
+
+        Button(panel, "Channel", "Video channel", "Videokanal", BottomLeft, new Vector2(30f, 26f), new Vector2(280f, 76f), menu.OpenChannel, Palette.Slate, 28f);
+        Button(panel, "MusicCredit", "Music credits", "Musik-Credits", BottomRight, new Vector2(-30f, 26f), new Vector2(280f, 76f), menu.MusicCredit, Palette.Slate, 28f);
+    }
+}

@@ -1,0 +1,90 @@
+using Tetherfall.Engine.UI;
+using Tetherfall.Menus;
+using Tetherfall.Scenes;
+using Tetherfall.Services;
+
+namespace Tetherfall.Tests.Menus;
+
+public class MoneyTests
+{
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1.000")]
+    [InlineData(5000, "5.000")]
+    [InlineData(25000, "25.000")]
+    [InlineData(100000, "100.000")]
+    [InlineData(1000000, "1.000.000")]
+    [InlineData(int.MaxValue, "2.147.483.647")]
+    [InlineData(-1500, "-1.500")]
+    [InlineData(-999, "-999")]
+    public void Coins_are_shown_with_a_dot_between_groups_of_three(int coins, string shown)
+        => Assert.Equal(shown, Money.Format(coins));
+
+    [Fact]
+    public void Buying_with_exactly_the_price_leaves_zero_and_swaps_the_buy_button_for_the_map_switch()
+    {
+        using var game = new MenuGame(null, 2, 16);
+        StoredKeys.Money.Write(game.Store, MenuScene.ForestPrice);
+        game.OpenMenu();
+        Assert.Equal(Money.Format(MenuScene.ForestPrice), game.TextOf("Amount"));
+        Assert.Null(game.Run.Find("SwitchMap"));
+        var buy = game.Button("BuyForest");
+        Assert.True(buy.Interactable);
+
+        buy.Click();
+        Assert.Equal(0, StoredKeys.Money.Read(game.Store));
+        Assert.Equal(1, StoredKeys.NewMap.Read(game.Store));
+        Assert.Equal("0", game.TextOf("Amount"));
+        Assert.Null(game.Run.Find("BuyForest"));
+        game.Button("SwitchMap").Click();
+        Assert.Equal(1, StoredKeys.Forest.Read(game.Store));
+    }
+
+    [Fact]
+    public void Too_few_coins_leave_the_buy_button_unclickable_and_a_purchase_does_nothing()
+    {
+        using var game = new MenuGame(null, 2, 16);
+        StoredKeys.Money.Write(game.Store, MenuScene.ForestPrice - 1);
+        game.OpenMenu();
+        var buy = game.Run.Find("BuyForest")!;
+        Assert.False(buy.GetComponent<UiButton>()!.Interactable);
+
+        game.Run.Find<BuyMap>()!.Buy();
+        Assert.Equal(MenuScene.ForestPrice - 1, StoredKeys.Money.Read(game.Store));
+        Assert.Equal(0, StoredKeys.NewMap.Read(game.Store));
+        Assert.NotNull(game.Run.Find("BuyForest"));
+
+        // coins earned while the menu is open make it clickable on the next frame
+        StoredKeys.Money.Write(game.Store, 25000);
+        game.Run.Step();
+        Assert.True(buy.GetComponent<UiButton>()!.Interactable);
+    }
+
+    [Fact]
+    public void A_bought_map_stays_bought_after_a_restart()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tetherfall-money-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string store = Path.Combine(folder, "store.json");
+        try
+        {
+            using (var first = new MenuGame(store, 2, 16))
+            {
+                StoredKeys.Money.Write(first.Store, 30000);
+                first.OpenMenu();
+                first.Button("BuyForest").Click();
+            }
+            using var second = new MenuGame(store, 2, 16);
+            second.OpenMenu();
+            Assert.Equal("25.000", second.TextOf("Amount"));
+            Assert.NotNull(second.Run.Find("SwitchMap"));
+            Assert.Null(second.Run.Find("BuyForest"));
+            Assert.Null(second.Run.Find("LanguageButtons"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
