@@ -14,6 +14,7 @@ public static class BenchCommands
         ["song-profile"] = SongProfile.Run,
         ["content"] = ContentBench.Run,
         ["content-once"] = ContentBench.Once,
+        ["tour"] = MenuTour.Run,
     };
 
     public static int Run(string[] args)

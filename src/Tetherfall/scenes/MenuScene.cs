@@ -34,7 +34,7 @@ public static class MenuScene
 
         var city = MenuBackdrop.City(scene);
         var forest = MenuBackdrop.Forest(scene);
-        MenuBackdrop.Doll(scene);
+        MenuBackdrop.Ledge(scene);
 
         var audio = new GameObject(scene, "AudioManager");
         audio.Add(new AudioManager { songs = MenuBackdrop.Songs() });
@@ -49,10 +49,14 @@ public static class MenuScene
         var endless = Modes(scene, canvas, menu);
         MapCard(canvas, menu, money, endless);
         Settings(canvas, menu, volume);
-        Text(canvas, "ControlsHint",
+        var strip = Element(canvas, "HintStrip", Bottom, Vector2.Zero, new Vector2(0f, 78f));
+        strip.GetComponent<UiRect>()!.AnchorMin = BottomLeft;
+        strip.GetComponent<UiRect>()!.AnchorMax = BottomRight;
+        strip.Add(new UiImage { Color = Palette.Dim, RaycastTarget = false });
+        Text(strip, "ControlsHint",
             "Left mouse button: left rope   ·   Right mouse button: right rope   ·   Esc: pause",
             "Linke Maustaste: linkes Seil   ·   Rechte Maustaste: rechtes Seil   ·   Esc: Pause",
-            30f, Bottom, new Vector2(0f, 28f), new Vector2(1800f, 50f), color: Palette.SoftText);
+            30f, Center, Vector2.Zero, new Vector2(1800f, 60f), color: Palette.SoftText);
 
         // made last, so the sliders, texts and backdrops it sets up exist when it wakes
         canvas.Add(menu);
@@ -124,26 +128,27 @@ public static class MenuScene
 
     private static void MapCard(GameObject canvas, StartGame menu, Money money, UiButton? endless)
     {
-        var card = Panel(canvas, "MapCard", BottomLeft, new Vector2(70f, 100f), new Vector2(760f, 300f));
-        var picture = Image(card, "MapPicture", Left, new Vector2(24f, 10f), new Vector2(300f, 220f), Color.White);
+        var card = Panel(canvas, "MapCard", BottomLeft, new Vector2(70f, 110f), new Vector2(820f, 290f));
+        var picture = Image(card, "MapPicture", Left, new Vector2(24f, 0f), new Vector2(270f, 230f), Color.White);
         picture.PreserveAspect = true;
         menu.mapButton = picture;
 
-        var cityName = Text(card, "CityName", "City chase", "Stadtjagd", 44f, TopLeft, new Vector2(350f, -30f), new Vector2(390f, 60f), TextAlignment.MiddleLeft, font: Fonts.Bold).GameObject;
-        var forestName = Text(card, "ForestName", "Forest run", "Waldlauf", 44f, TopLeft, new Vector2(350f, -30f), new Vector2(390f, 60f), TextAlignment.MiddleLeft, font: Fonts.Bold).GameObject;
-        Text(card, "BestLabel", "Best", "Rekord", 32f, TopLeft, new Vector2(350f, -100f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, Palette.SoftText);
-        menu.bestScore = Value(card, "BestScore", 40f, TopLeft, new Vector2(530f, -100f), new Vector2(210f, 50f), TextAlignment.MiddleRight, Palette.Gold);
-        Text(card, "LastLabel", "Last run", "Letzter Lauf", 32f, TopLeft, new Vector2(350f, -150f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, Palette.SoftText);
-        menu.currentScore = Value(card, "LastScore", 40f, TopLeft, new Vector2(530f, -150f), new Vector2(210f, 50f), TextAlignment.MiddleRight);
+        const float x = 320f, w = 470f;
+        var cityName = Text(card, "CityName", "City chase", "Stadtjagd", 44f, TopLeft, new Vector2(x, -26f), new Vector2(w, 60f), TextAlignment.MiddleLeft, font: Fonts.Bold).GameObject;
+        var forestName = Text(card, "ForestName", "Forest run", "Waldlauf", 44f, TopLeft, new Vector2(x, -26f), new Vector2(w, 60f), TextAlignment.MiddleLeft, font: Fonts.Bold).GameObject;
+        Text(card, "BestLabel", "Best", "Rekord", 32f, TopLeft, new Vector2(x, -94f), new Vector2(220f, 48f), TextAlignment.MiddleLeft, Palette.SoftText);
+        menu.bestScore = Value(card, "BestScore", 40f, TopLeft, new Vector2(x + 220f, -94f), new Vector2(w - 220f, 48f), TextAlignment.MiddleRight, Palette.Gold);
+        Text(card, "LastLabel", "Last run", "Letzter Lauf", 32f, TopLeft, new Vector2(x, -142f), new Vector2(220f, 48f), TextAlignment.MiddleLeft, Palette.SoftText);
+        menu.currentScore = Value(card, "LastScore", 40f, TopLeft, new Vector2(x + 220f, -142f), new Vector2(w - 220f, 48f), TextAlignment.MiddleRight);
 
-        var select = Button(card, "SwitchMap", "Switch map", "Karte wechseln", BottomLeft, new Vector2(350f, 24f), new Vector2(250f, 76f), menu.SwitchMap, Palette.Slate, 30f).GameObject;
-        var buy = Button(card, "BuyForest", "Unlock forest  " + Money.Format(ForestPrice), "Wald freischalten  " + Money.Format(ForestPrice),
-            BottomLeft, new Vector2(350f, 24f), new Vector2(390f, 76f), () => { }, Palette.Amber, 28f);
+        var select = Button(card, "SwitchMap", "Switch map", "Karte wechseln", BottomLeft, new Vector2(x, 24f), new Vector2(300f, 76f), menu.SwitchMap, Palette.Slate, 30f).GameObject;
+        var buy = Button(card, "BuyForest", "Forest  " + Money.Format(ForestPrice), "Wald  " + Money.Format(ForestPrice),
+            BottomLeft, new Vector2(x, 24f), new Vector2(300f, 76f), () => { }, Palette.Amber, 30f);
         var shop = card.Add(new BuyMap { BuyButton = buy.GameObject, SelectButton = select, price = ForestPrice, moneyScript = money });
         buy.Clicked += shop.Buy;
         select.SetActive(false);
 
-        var boards = Button(card, "BestScores", "Scores", "Bestenliste", BottomLeft, new Vector2(614f, 24f), new Vector2(126f, 76f), () => { }, Palette.Slate, 24f);
+        var boards = Button(card, "BestScores", "Scores", "Rekorde", BottomLeft, new Vector2(x + 314f, 24f), new Vector2(w - 314f, 76f), () => { }, Palette.Slate, 28f);
         var leaderboard = boards.GameObject.Add(new GooglePlayLeaderboard());
         boards.Clicked += leaderboard.ShowLeaderboard;
 
@@ -152,7 +157,7 @@ public static class MenuScene
 
     private static void Settings(GameObject canvas, StartGame menu, ChangeVolume volume)
     {
-        var panel = Panel(canvas, "Settings", BottomRight, new Vector2(-70f, 100f), new Vector2(640f, 300f));
+        var panel = Panel(canvas, "Settings", BottomRight, new Vector2(-70f, 110f), new Vector2(640f, 290f));
         Text(panel, "MusicLabel", "Music", "Musik", 32f, TopLeft, new Vector2(30f, -34f), new Vector2(180f, 50f), TextAlignment.MiddleLeft);
         var music = Slider(panel, "MusicSlider", TopLeft, new Vector2(220f, -34f), new Vector2(390f, 50f), 0f, VolumeMax);
         music.ValueChanged += volume.UpdateSongVolume;
