@@ -24,6 +24,7 @@ public static class Program
         {
             Content.ContentStartup.Begin(host, haveData ? data : null);
             SceneCatalog.RegisterAll(host.Scenes);
+            host.SetShared(ContentPreparation.ForMenu());
             host.Scenes.LoadNow(SceneCatalog.FirstScene(host.Scenes));
         });
     }

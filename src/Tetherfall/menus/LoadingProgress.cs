@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
+using Tetherfall.Scenes;
 
 namespace Tetherfall.Menus;
 
@@ -9,14 +10,23 @@ public sealed class LoadingProgress : Component
     public LoadingSCene? loader;
     public UiImage? bar;
 
-    /// <summary>How far the preparation of the content has come, 0 to 1; null when nothing is prepared here.</summary>
-    public Func<float>? contentProgress;
+    /// <summary>The content made behind the bar; null when nothing is prepared here.</summary>
+    public ContentPreparation? preparation;
+
+    protected override void OnStarted() => preparation?.Start();
 
     protected override void OnFrame()
     {
+        if (preparation != null && !reported)
+        {
+            foreach (var failure in preparation.TakeFailures()) Log.Line(failure);
+            reported = preparation.IsDone;
+        }
         if (bar == null || loader == null) return;
         float shown = loader.Progress;
-        if (contentProgress != null) shown = MathF.Min(shown, contentProgress());
+        if (preparation != null) shown = MathF.Min(shown, preparation.Progress);
         bar.FillAmount = shown;
     }
+
+    private bool reported;
 }

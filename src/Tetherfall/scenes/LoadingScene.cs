@@ -35,6 +35,10 @@ public static class LoadingScene
         services.Add(new LeaderboardPanel());
         services.SetActive(false);
 
+        // the menu's content is made while the player picks a language and watches the bar
+        var preparation = scene.Host.GetShared<ContentPreparation>();
+        preparation?.Start();
+
         var canvas = Canvas(scene, "LoadingInterface");
         Text(canvas, "Title", "TETHERFALL", "TETHERFALL", 150f, Center, new Vector2(0f, 250f), new Vector2(1600f, 200f), color: Palette.Text, font: Fonts.Bold);
         Text(canvas, "Tagline", "Two ropes. One city. No ground rules.", "Zwei Seile. Eine Stadt. Keine Regeln.", 40f, Center, new Vector2(0f, 140f), new Vector2(1600f, 70f), color: Palette.SoftText);
@@ -54,7 +58,7 @@ public static class LoadingScene
         var bar = Image(loadingText, "Bar", Bottom, new Vector2(0f, 30f), new Vector2(820f, 26f), Palette.Teal);
         bar.FillMethod = ImageFillMethod.Horizontal;
         bar.FillAmount = 0f;
-        loadingText.Add(new LoadingProgress { loader = autoLoad, bar = bar });
+        loadingText.Add(new LoadingProgress { loader = autoLoad, bar = bar, preparation = preparation });
         loadingText.SetActive(false);
 
         selection.LanguageButtons = languageButtons;
