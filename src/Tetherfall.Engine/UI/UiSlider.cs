@@ -51,6 +51,11 @@ public sealed class UiSlider : UiGraphic
 
     public Sprite? HandleSprite { get; set; }
 
+    /// <summary>Pictures for the track and its filled part (stretched to them; the fill shows its left share).</summary>
+    public Sprite? TrackSprite { get; set; }
+
+    public Sprite? FillSprite { get; set; }
+
     /// <summary>Track height as a fraction of the element's height.</summary>
     public float TrackThickness { get; set; } = 0.35f;
 
@@ -89,8 +94,10 @@ public sealed class UiSlider : UiGraphic
         float trackH = rect.Height * Math.Clamp(TrackThickness, 0.05f, 1f);
         var track = new Rect(rect.X, rect.Center.Y - trackH * 0.5f, rect.Width, trackH);
         float hx = rect.X + handle * 0.5f + (rect.Width - handle) * NormalizedValue;
-        ui.AddRect(null, track, UiContext.WholeUv, Color * tint, this);
-        ui.AddRect(null, track with { Width = hx - rect.X }, UiContext.WholeUv, FillColor * tint, this);
+        ui.AddRect(TrackSprite?.Texture, track, TrackSprite != null ? RenderContext.UvOf(TrackSprite) : UiContext.WholeUv, Color * tint, this);
+        var fillUv = FillSprite != null ? RenderContext.UvOf(FillSprite) : UiContext.WholeUv;
+        float filled = rect.Width > 0f ? (hx - rect.X) / rect.Width : 0f;
+        ui.AddRect(FillSprite?.Texture, track with { Width = hx - rect.X }, fillUv with { Width = fillUv.Width * filled }, FillColor * tint, this);
         var knob = new Rect(hx - handle * 0.5f, rect.Y, handle, handle);
         var uv = HandleSprite != null ? RenderContext.UvOf(HandleSprite) : UiContext.WholeUv;
         ui.AddRect(HandleSprite?.Texture, knob, uv, HandleColor * tint, this);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tetherfall.Content;
+using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
@@ -17,6 +19,12 @@ public static class InterfaceKit
     public static readonly Vector2 TopLeft = new(0f, 1f), Top = new(0.5f, 1f), TopRight = new(1f, 1f);
     public static readonly Vector2 Left = new(0f, 0.5f), Center = new(0.5f, 0.5f), Right = new(1f, 0.5f);
     public static readonly Vector2 BottomLeft = new(0f, 0f), Bottom = new(0.5f, 0f), BottomRight = new(1f, 0f);
+
+    /// <summary>Corner sizes, in sprite pixels, of the sliced panel and button pictures.</summary>
+    public const float PanelCorner = 48f, ButtonCorner = 54f;
+
+    /// <summary>The interface pictures.</summary>
+    public static InterfaceSprites Art => GameArt.Shared.Interface;
 
     public static GameObject Canvas(Scene scene, string name, int sortingOrder = 0)
     {
@@ -48,13 +56,20 @@ public static class InterfaceKit
         return obj.Add(new UiImage { Color = color, Sprite = sprite, RaycastTarget = catchesPointer });
     }
 
-    /// <summary>A panel: a body with a thin accent edge along its top.</summary>
-    public static GameObject Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite = null)
+    /// <summary>A rounded panel of any size.</summary>
+    public static GameObject Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var obj = Element(parent, name, anchor, position, size);
-        obj.Add(new UiImage { Color = sprite == null ? Palette.Panel : Color.White, Sprite = sprite });
-        if (sprite == null) Image(obj, "Edge", TopLeft, Vector2.Zero, new Vector2(size.X, 6f), Palette.PanelEdge).GameObject.GetComponent<UiRect>()!.AnchorMax = TopRight;
+        obj.Add(new UiImage { Sprite = Art.Panel, SliceBorder = PanelCorner, SliceScale = 0.8f });
         return obj;
+    }
+
+    /// <summary>An interface icon ("pause", "coin", "music", ...) kept in its aspect.</summary>
+    public static UiImage Icon(GameObject parent, string name, string icon, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var image = Image(parent, name, anchor, position, size, Color.White, Art.Icon(icon));
+        image.PreserveAspect = true;
+        return image;
     }
 
     /// <summary>A text worded in both languages; a backslash in a wording breaks the line.</summary>
@@ -77,16 +92,39 @@ public static class InterfaceKit
 
     /// <summary>A button with a worded label.</summary>
     public static UiButton Button(GameObject parent, string name, string english, string german, Vector2 anchor, Vector2 position, Vector2 size,
-        Action onClick, Color? color = null, float fontSize = 40f, Sprite? sprite = null)
+        Action onClick, ButtonStyle style = ButtonStyle.Teal, float fontSize = 40f)
     {
         var obj = Element(parent, name, anchor, position, size);
-        obj.Add(new UiImage { Color = sprite == null ? color ?? Palette.Teal : Color.White, Sprite = sprite });
+        obj.Add(new UiImage { Sprite = Face(style), SliceBorder = ButtonCorner });
         var button = obj.Add(new UiButton());
         button.Clicked += onClick;
-        var label = Text(obj, "Label", english, german, fontSize, Center, Vector2.Zero, size - new Vector2(24f, 8f), font: Fonts.Bold);
-        label.GameObject.GetComponent<UiRect>()!.Fill();
+        var label = Text(obj, "Label", english, german, fontSize, Center, Vector2.Zero, size, font: Fonts.Bold);
+        var rect = label.GameObject.GetComponent<UiRect>()!;
+        rect.Fill();
+        // the face sits above the button's lip
+        rect.AnchoredPosition = new Vector2(0f, size.Y * 0.04f);
+        rect.Size = new Vector2(-28f, 0f);
         return button;
     }
+
+    /// <summary>A round button showing an icon.</summary>
+    public static UiButton IconButton(GameObject parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Action onClick, bool amber = false)
+    {
+        var obj = Element(parent, name, anchor, position, new Vector2(size, size));
+        obj.Add(new UiImage { Sprite = amber ? Art.RoundButtonAmber : Art.RoundButton, PreserveAspect = true });
+        var button = obj.Add(new UiButton());
+        button.Clicked += onClick;
+        Icon(obj, "Icon", icon, Center, new Vector2(0f, size * 0.03f), new Vector2(size * 0.5f, size * 0.5f));
+        return button;
+    }
+
+    public static Sprite Face(ButtonStyle style) => style switch
+    {
+        ButtonStyle.Amber => Art.ButtonAmber,
+        ButtonStyle.Grey => Art.ButtonGrey,
+        ButtonStyle.Red => Art.ButtonRed,
+        _ => Art.ButtonTeal,
+    };
 
     /// <summary>A slider over a track; its value is bound by the caller.</summary>
     public static UiSlider Slider(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float min, float max)
@@ -96,10 +134,13 @@ public static class InterfaceKit
         {
             MinValue = min,
             MaxValue = max,
-            Color = Palette.Track,
-            FillColor = Palette.Teal,
-            HandleColor = Palette.Text,
-            TrackThickness = 0.3f,
+            Color = Color.White,
+            FillColor = Color.White,
+            HandleColor = Color.White,
+            TrackSprite = Art.SliderTrack,
+            FillSprite = Art.SliderFill,
+            HandleSprite = Art.SliderHandle,
+            TrackThickness = 0.36f,
         });
     }
 }

@@ -44,7 +44,7 @@ public sealed class LeaderboardPanel : Component
         Text(window, "Title", "Best scores", "Bestenliste", 64f, Top, new Vector2(0f, -40f), new Vector2(760f, 90f), font: Fonts.Bold);
         cityRow = Row(window, "City", "City chase", "Stadtjagd", 60f, out cityScore);
         forestRow = Row(window, "Forest", "Forest run", "Waldlauf", -70f, out forestScore);
-        Button(window, "Close", "Close", "Schließen", Bottom, new Vector2(0f, 40f), new Vector2(340f, 90f), Hide, Palette.Slate);
+        Button(window, "Close", "Close", "Schließen", Bottom, new Vector2(0f, 40f), new Vector2(340f, 90f), Hide, ButtonStyle.Grey);
         panel.SetActive(false);
     }
 

@@ -48,7 +48,7 @@ public sealed class RewardBreakOverlay : Component
         var window = Panel(dim, "Window", Center, Vector2.Zero, new Vector2(760f, 420f));
         Text(window, "Title", "A short break", "Eine kurze Pause", 60f, Top, new Vector2(0f, -40f), new Vector2(700f, 90f), font: Fonts.Bold);
         countdown = Value(window, "Countdown", 40f, Center, new Vector2(0f, 10f), new Vector2(700f, 70f), color: Palette.SoftText, font: Fonts.Regular);
-        skip = Button(window, "Skip", "Skip", "Überspringen", Bottom, new Vector2(0f, 40f), new Vector2(360f, 90f), () => rewardBreak?.Skip(), Palette.Amber).GameObject;
+        skip = Button(window, "Skip", "Skip", "Überspringen", Bottom, new Vector2(0f, 40f), new Vector2(360f, 90f), () => rewardBreak?.Skip(), ButtonStyle.Amber).GameObject;
         overlay.SetActive(false);
     }
 

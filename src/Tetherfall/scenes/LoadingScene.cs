@@ -49,8 +49,8 @@ public static class LoadingScene
         var languageButtons = Element(canvas, "LanguageButtons", Center, new Vector2(0f, -110f), new Vector2(900f, 300f));
         Text(languageButtons, "Prompt", "Choose your language  ·  Wähle deine Sprache", "Choose your language  ·  Wähle deine Sprache", 38f, Top, Vector2.Zero, new Vector2(900f, 70f), color: Palette.SoftText);
         var selection = new FirstLanguageSelection();
-        Button(languageButtons, "English", "English", "English", Center, new Vector2(-210f, -30f), new Vector2(380f, 110f), () => selection.SetLanguage(0), Palette.Teal, 48f);
-        Button(languageButtons, "Deutsch", "Deutsch", "Deutsch", Center, new Vector2(210f, -30f), new Vector2(380f, 110f), () => selection.SetLanguage(1), Palette.Amber, 48f);
+        Button(languageButtons, "English", "English", "English", Center, new Vector2(-210f, -30f), new Vector2(380f, 110f), () => selection.SetLanguage(0), ButtonStyle.Teal, 48f);
+        Button(languageButtons, "Deutsch", "Deutsch", "Deutsch", Center, new Vector2(210f, -30f), new Vector2(380f, 110f), () => selection.SetLanguage(1), ButtonStyle.Amber, 48f);
 
         var loadingText = Element(canvas, "LoadingText", Center, new Vector2(0f, -140f), new Vector2(900f, 160f));
         Text(loadingText, "Label", "Loading the city…", "Die Stadt wird geladen…", 40f, Top, Vector2.Zero, new Vector2(900f, 70f), color: Palette.SoftText);

@@ -66,14 +66,13 @@ public static class MenuScene
     {
         Text(canvas, "Title", "TETHERFALL", "TETHERFALL", 124f, TopLeft, new Vector2(70f, -40f), new Vector2(1000f, 150f), TextAlignment.MiddleLeft, font: Fonts.Bold);
         Text(canvas, "Tagline", "Two ropes. One city. No ground rules.", "Zwei Seile. Eine Stadt. Keine Regeln.", 36f, TopLeft, new Vector2(76f, -180f), new Vector2(1000f, 60f), TextAlignment.MiddleLeft, Palette.SoftText);
-        Button(canvas, "Language", "Deutsch", "English", TopRight, new Vector2(-40f, -40f), new Vector2(220f, 84f), language.toggleLanguage, Palette.Slate, 34f);
+        Button(canvas, "Language", "Deutsch", "English", TopRight, new Vector2(-40f, -40f), new Vector2(220f, 84f), language.toggleLanguage, ButtonStyle.Grey, 34f);
     }
 
     private static Money Coins(GameObject canvas)
     {
-        var pill = Element(canvas, "Coins", TopRight, new Vector2(-290f, -40f), new Vector2(330f, 84f));
-        pill.Add(new UiImage { Color = Palette.Panel });
-        Image(pill, "Coin", Left, new Vector2(18f, 0f), new Vector2(54f, 54f), Palette.Gold, MenuBackdrop.CoinIcon());
+        var pill = Panel(canvas, "Coins", TopRight, new Vector2(-300f, -40f), new Vector2(340f, 90f));
+        Icon(pill, "Coin", "coin", Left, new Vector2(16f, 0f), new Vector2(62f, 62f));
         var text = Value(pill, "Amount", 44f, Right, new Vector2(-22f, 0f), new Vector2(240f, 80f), TextAlignment.MiddleRight, Palette.Gold);
         return pill.Add(new Money { moneyText = text });
     }
@@ -85,19 +84,19 @@ public static class MenuScene
         var column = Element(canvas, "Modes", TopLeft, new Vector2(70f, -280f), new Vector2(ModeButtonSize.X, 700f));
         float y = 0f;
 
-        UiButton ModeButton(string name, string english, string german, Action onClick, Color color)
+        UiButton ModeButton(string name, string english, string german, Action onClick, ButtonStyle style)
         {
-            var b = Button(column, name, english, german, TopLeft, new Vector2(0f, y), ModeButtonSize, onClick, color, 40f);
+            var b = Button(column, name, english, german, TopLeft, new Vector2(0f, y), ModeButtonSize, onClick, style, 40f);
             y -= ModeButtonSize.Y + ModeGap;
             return b;
         }
 
-        var cont = ModeButton("Continue", "Continue", "Weiter", menu.Continue, Palette.Amber);
+        var cont = ModeButton("Continue", "Continue", "Weiter", menu.Continue, ButtonStyle.Amber);
         cont.GameObject.Add(new ContinueButton());
 
         UiButton? endless = null;
         if (scenes.Has(SceneIndex.EndlessCity) || scenes.Has(SceneIndex.EndlessForest))
-            endless = ModeButton("Endless", "Endless run", "Endlos-Lauf", menu.StartEndlessmode, Palette.Teal);
+            endless = ModeButton("Endless", "Endless run", "Endlos-Lauf", menu.StartEndlessmode, ButtonStyle.Teal);
 
         if (scenes.Has(SceneIndex.FirstStory))
         {
@@ -107,20 +106,20 @@ public static class MenuScene
             for (int d = 0; d < 3; d++)
             {
                 int difficulty = d;
-                Button(story, "Difficulty" + d, en[d], de[d], Left, new Vector2(176f + d * 128f, 0f), new Vector2(120f, 92f), () => menu.StartStoryMode(difficulty), Palette.Teal, 28f);
+                Button(story, "Difficulty" + d, en[d], de[d], Left, new Vector2(176f + d * 128f, 0f), new Vector2(120f, 92f), () => menu.StartStoryMode(difficulty), ButtonStyle.Teal, 28f);
             }
             y -= ModeButtonSize.Y + ModeGap;
         }
 
-        if (scenes.Has(SceneIndex.Arena)) ModeButton("Arena", "Arena", "Arena", menu.StartFightingMode, Palette.Teal);
-        if (scenes.Has(SceneIndex.Practice)) ModeButton("Practice", "Practice", "Training", menu.StartPracticeMode, Palette.Teal);
+        if (scenes.Has(SceneIndex.Arena)) ModeButton("Arena", "Arena", "Arena", menu.StartFightingMode, ButtonStyle.Teal);
+        if (scenes.Has(SceneIndex.Practice)) ModeButton("Practice", "Practice", "Training", menu.StartPracticeMode, ButtonStyle.Teal);
 
         if (scenes.Has(SceneIndex.Tutorial))
         {
             // a newcomer sees the invitation, a returning player the plain entry, in the same place
-            var newcomer = Button(column, "TutorialInvite", "New here? Tutorial", "Neu hier? Tutorial", TopLeft, new Vector2(0f, y), ModeButtonSize, menu.StartTutorial, Palette.Amber, 40f);
+            var newcomer = Button(column, "TutorialInvite", "New here? Tutorial", "Neu hier? Tutorial", TopLeft, new Vector2(0f, y), ModeButtonSize, menu.StartTutorial, ButtonStyle.Amber, 40f);
             newcomer.GameObject.Add(new IntroTutorialButton { Tutorial = true });
-            var returning = Button(column, "Tutorial", "Tutorial", "Tutorial", TopLeft, new Vector2(0f, y), ModeButtonSize, menu.StartTutorial, Palette.Slate, 40f);
+            var returning = Button(column, "Tutorial", "Tutorial", "Tutorial", TopLeft, new Vector2(0f, y), ModeButtonSize, menu.StartTutorial, ButtonStyle.Grey, 40f);
             returning.GameObject.Add(new IntroTutorialButton { Tutorial = false });
         }
         return endless;
@@ -141,14 +140,16 @@ public static class MenuScene
         Text(card, "LastLabel", "Last run", "Letzter Lauf", 32f, TopLeft, new Vector2(x, -142f), new Vector2(220f, 48f), TextAlignment.MiddleLeft, Palette.SoftText);
         menu.currentScore = Value(card, "LastScore", 40f, TopLeft, new Vector2(x + 220f, -142f), new Vector2(w - 220f, 48f), TextAlignment.MiddleRight);
 
-        var select = Button(card, "SwitchMap", "Switch map", "Karte wechseln", BottomLeft, new Vector2(x, 24f), new Vector2(300f, 76f), menu.SwitchMap, Palette.Slate, 30f).GameObject;
+        var select = Button(card, "SwitchMap", "Switch map", "Karte wechseln", BottomLeft, new Vector2(x, 24f), new Vector2(300f, 76f), menu.SwitchMap, ButtonStyle.Grey, 30f).GameObject;
         var buy = Button(card, "BuyForest", "Forest  " + Money.Format(ForestPrice), "Wald  " + Money.Format(ForestPrice),
-            BottomLeft, new Vector2(x, 24f), new Vector2(300f, 76f), () => { }, Palette.Amber, 30f);
+            BottomLeft, new Vector2(x, 24f), new Vector2(300f, 76f), () => { }, ButtonStyle.Amber, 30f);
+        buy.GameObject.FindChild("Label")!.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-20f, 3f);
+        Icon(buy.GameObject, "Coin", "coin", Right, new Vector2(-18f, 3f), new Vector2(40f, 40f));
         var shop = card.Add(new BuyMap { BuyButton = buy.GameObject, SelectButton = select, price = ForestPrice, moneyScript = money });
         buy.Clicked += shop.Buy;
         select.SetActive(false);
 
-        var boards = Button(card, "BestScores", "Scores", "Rekorde", BottomLeft, new Vector2(x + 314f, 24f), new Vector2(w - 314f, 76f), () => { }, Palette.Slate, 28f);
+        var boards = Button(card, "BestScores", "Scores", "Rekorde", BottomLeft, new Vector2(x + 314f, 24f), new Vector2(w - 314f, 76f), () => { }, ButtonStyle.Grey, 28f);
         var leaderboard = boards.GameObject.Add(new GooglePlayLeaderboard());
         boards.Clicked += leaderboard.ShowLeaderboard;
 
@@ -167,7 +168,7 @@ public static class MenuScene
         menu.musicSlider = music;
         menu.sfxSlider = effects;
 
-        Button(panel, "Channel", "Video channel", "Videokanal", BottomLeft, new Vector2(30f, 26f), new Vector2(280f, 76f), menu.OpenChannel, Palette.Slate, 28f);
-        Button(panel, "MusicCredit", "Music credits", "Musik-Credits", BottomRight, new Vector2(-30f, 26f), new Vector2(280f, 76f), menu.MusicCredit, Palette.Slate, 28f);
+        Button(panel, "Channel", "Video channel", "Videokanal", BottomLeft, new Vector2(30f, 26f), new Vector2(280f, 76f), menu.OpenChannel, ButtonStyle.Grey, 28f);
+        Button(panel, "MusicCredit", "Music credits", "Musik-Credits", BottomRight, new Vector2(-30f, 26f), new Vector2(280f, 76f), menu.MusicCredit, ButtonStyle.Grey, 28f);
     }
 }

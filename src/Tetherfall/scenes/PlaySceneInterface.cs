@@ -64,14 +64,8 @@ public sealed class PlaySceneInterface
 
     private static UiButton PauseButtonIn(GameObject root, PauseGame pause)
     {
-        var obj = Element(root, "PauseButton", TopLeft, new Vector2(22f, -22f), new Vector2(100f, 100f));
-        obj.Add(new UiImage { Color = Palette.Panel });
-        var button = obj.Add(new UiButton());
-        button.Clicked += pause.activatePauseMenu;
-        // two bars
-        Image(obj, "BarLeft", Center, new Vector2(-14f, 0f), new Vector2(16f, 50f), Palette.Text);
-        Image(obj, "BarRight", Center, new Vector2(14f, 0f), new Vector2(16f, 50f), Palette.Text);
-        obj.Add(new CornerFit());
+        var button = IconButton(root, "PauseButton", "pause", TopLeft, new Vector2(22f, -22f), 104f, pause.activatePauseMenu);
+        button.GameObject.Add(new CornerFit());
         return button;
     }
 
@@ -82,8 +76,8 @@ public sealed class PlaySceneInterface
 
         var window = Panel(panel, "Window", Center, Vector2.Zero, new Vector2(640f, 520f));
         Text(window, "Title", "Paused", "Pause", 72f, Top, new Vector2(0f, -50f), new Vector2(600f, 100f), font: Fonts.Bold);
-        Button(window, "Continue", "Continue", "Weiter", Center, new Vector2(0f, 20f), new Vector2(440f, 100f), pause.Continue, Palette.Teal, 44f);
-        Button(window, "Menu", "Main menu", "Hauptmenü", Center, new Vector2(0f, -110f), new Vector2(440f, 100f), pause.Menu, Palette.Slate, 44f);
+        Button(window, "Continue", "Continue", "Weiter", Center, new Vector2(0f, 20f), new Vector2(440f, 100f), pause.Continue, ButtonStyle.Teal, 44f);
+        Button(window, "Menu", "Main menu", "Hauptmenü", Center, new Vector2(0f, -110f), new Vector2(440f, 100f), pause.Menu, ButtonStyle.Grey, 44f);
         Text(window, "Hint", "Esc: continue", "Esc: weiter", 30f, Bottom, new Vector2(0f, 30f), new Vector2(600f, 50f), color: Palette.SoftText);
         panel.SetActive(false);
         return panel;

@@ -160,4 +160,44 @@ public class InterfaceTests
         Assert.Equal(1000f * drawn, v[2].Position.X - v[0].Position.X, 2);
         Assert.Equal(drawn, v[2].Uv.X, 4);
     }
+
+    [Theory]
+    [InlineData(600f, 200f, 20f)]  // corners of 20 sprite pixels stay 20 units on a large element
+    [InlineData(30f, 200f, 15f)]   // an element narrower than two corners shrinks them to fit
+    public void A_sliced_image_keeps_its_corners_and_stretches_its_middle(float width, float height, float corner)
+    {
+        var image = new Image(100, 50);
+        var sprite = new Sprite("panel", new Texture("panel", image), 0, 0, 100, 50, new Vector2(0.5f, 0.5f));
+        using var run = new HeadlessRunner();
+        run.Load(1, "sliced", s =>
+        {
+            var canvas = new GameObject(s, "canvas");
+            canvas.Add(new Canvas());
+            var panel = canvas.AddChild("panel");
+            panel.Add(new UiRect { Anchor = Vector2.Zero, Pivot = Vector2.Zero, Size = new Vector2(width, height) });
+            panel.Add(new UiImage { Sprite = sprite, SliceBorder = 20f });
+        });
+        run.Step();
+        var list = run.Host.Rendering.DrawList;
+        var parts = new List<(Vector2 Min, Vector2 Max, Vector2 UvMin, Vector2 UvMax)>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var v = list.VerticesOf(list[i]);
+            parts.Add((Vector2.Min(v[0].Position, v[2].Position), Vector2.Max(v[0].Position, v[2].Position), Vector2.Min(v[0].Uv, v[2].Uv), Vector2.Max(v[0].Uv, v[2].Uv)));
+        }
+        int expected = width > 2f * corner ? 9 : 6; // the middle column has no width left when the corners meet
+        Assert.Equal(expected, parts.Count);
+
+        // frame pixels run from the top: the first part is the bottom left corner, drawn from the texture's bottom left
+        var bottomLeft = parts[0];
+        Assert.Equal(new Vector2(0f, 1080f - corner), bottomLeft.Min);
+        Assert.Equal(new Vector2(corner, 1080f), bottomLeft.Max);
+        Assert.Equal(new Vector2(0f, 1f - 20f / 50f), bottomLeft.UvMin, new Vector2Comparer(1e-4f));
+        Assert.Equal(new Vector2(20f / 100f, 1f), bottomLeft.UvMax, new Vector2Comparer(1e-4f));
+        var topRight = parts[^1];
+        Assert.Equal(new Vector2(width, 1080f - height), topRight.Max with { Y = topRight.Min.Y });
+        Assert.Equal(new Vector2(1f, 20f / 50f), new Vector2(topRight.UvMax.X, topRight.UvMax.Y), new Vector2Comparer(1e-4f));
+        float covered = parts.Sum(p => (p.Max.X - p.Min.X) * (p.Max.Y - p.Min.Y));
+        Assert.Equal(width * height, covered, 1);
+    }
 }
