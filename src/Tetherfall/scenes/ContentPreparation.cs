@@ -18,11 +18,10 @@ public sealed class ContentPreparation
 
     /// <summary>What the menu and the first play scenes draw and play.</summary>
     public static ContentPreparation ForMenu() => new(
+        () => GameArt.Shared.PrepareMenu(),
         () => _ = GameArt.Shared.Buildings,
         () => _ = GameArt.Shared.Props,
-        () => _ = GameArt.Shared.Effects,
-        () => _ = GameArt.Shared.Doll,
-        () => SoundLibrary.Shared.Get(SoundNames.MenuTheme));
+        () => SoundLibrary.Shared.Prepare(ContentStartup.MenuSounds));
 
     public int StepCount => steps.Length;
 
