@@ -15,6 +15,7 @@ public static class BenchCommands
         ["content"] = ContentBench.Run,
         ["content-once"] = ContentBench.Once,
         ["tour"] = MenuTour.Run,
+        ["menu"] = _ => MenuBench.Run(),
     };
 
     public static int Run(string[] args)
