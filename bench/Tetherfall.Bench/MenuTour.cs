@@ -43,7 +43,7 @@ internal static class MenuTour
         var host = app.Host;
         host.SetShared(new GameSettings());
         var input = new ScriptedInput();
-        host.InputSource = input;
+        host.InputSource = new TourInput(app.Input, input);
         SceneCatalog.RegisterAll(host.Scenes);
         host.Scenes.LoadNow(SceneCatalog.FirstScene(host.Scenes));
 

@@ -50,7 +50,9 @@ public sealed class LeaderboardPanel : Component
 
     private static UiImage Row(GameObject window, string name, string english, string german, float y, out UiText score)
     {
-        var row = Image(window, name, Center, new Vector2(0f, y), new Vector2(700f, 110f), Palette.Track);
+        var row = Image(window, name, Center, new Vector2(0f, y), new Vector2(700f, 110f), Palette.Track, Art.PanelStrip);
+        row.SliceBorder = PanelCorner;
+        row.SliceScale = 0.6f;
         Text(row.GameObject, "Name", english, german, 40f, Left, new Vector2(30f, 0f), new Vector2(400f, 90f), Engine.Rendering.TextAlignment.MiddleLeft);
         score = Value(row.GameObject, "Score", 48f, Right, new Vector2(-30f, 0f), new Vector2(300f, 90f), Engine.Rendering.TextAlignment.MiddleRight, Palette.Gold);
         return row;
@@ -61,8 +63,8 @@ public sealed class LeaderboardPanel : Component
         if (panel == null || local == null) return;
         cityScore!.Text = Money.Format(local.Best(LeaderboardKind.City));
         forestScore!.Text = Money.Format(local.Best(LeaderboardKind.Forest));
-        cityRow!.Color = board == LeaderboardKind.City ? Palette.Slate : Palette.Track;
-        forestRow!.Color = board == LeaderboardKind.Forest ? Palette.Slate : Palette.Track;
+        cityRow!.Color = board == LeaderboardKind.City ? Palette.Highlight : Palette.Muted;
+        forestRow!.Color = board == LeaderboardKind.Forest ? Palette.Highlight : Palette.Muted;
         panel.SetActive(true);
     }
 

@@ -15,4 +15,8 @@ public static class Palette
     public static readonly Color SoftText = Color.FromBytes(182, 194, 214);
     public static readonly Color Gold = Color.FromBytes(255, 205, 70);
     public static readonly Color Track = Color.FromBytes(30, 38, 60);
+
+    /// <summary>Tints of a picture: the chosen row and the others.</summary>
+    public static readonly Color Highlight = Color.FromBytes(150, 230, 220);
+    public static readonly Color Muted = Color.FromBytes(150, 150, 170);
 }
