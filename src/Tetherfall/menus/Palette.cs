@@ -2,15 +2,10 @@ using Tetherfall.Engine.Mathematics;
 
 namespace Tetherfall.Menus;
 
-/// <summary>The interface colours: deep dusk blue panels, the courier's teal and amber for actions, warm white text.</summary>
+/// <summary>The interface's colours where it draws no picture: the dimming veil, warm white and soft text, gold figures.</summary>
 public static class Palette
 {
-    public static readonly Color Panel = Color.FromBytes(14, 20, 38, 225);
-    public static readonly Color PanelEdge = Color.FromBytes(46, 196, 182, 255);
     public static readonly Color Dim = Color.FromBytes(6, 8, 16, 170);
-    public static readonly Color Teal = Color.FromBytes(28, 160, 150);
-    public static readonly Color Amber = Color.FromBytes(238, 150, 56);
-    public static readonly Color Slate = Color.FromBytes(52, 64, 92);
     public static readonly Color Text = Color.FromBytes(250, 244, 232);
     public static readonly Color SoftText = Color.FromBytes(182, 194, 214);
     public static readonly Color Gold = Color.FromBytes(255, 205, 70);

@@ -54,8 +54,8 @@ public static class LoadingScene
 
         var loadingText = Element(canvas, "LoadingText", Center, new Vector2(0f, -140f), new Vector2(900f, 160f));
         Text(loadingText, "Label", "Loading the city…", "Die Stadt wird geladen…", 40f, Top, Vector2.Zero, new Vector2(900f, 70f), color: Palette.SoftText);
-        Image(loadingText, "Track", Bottom, new Vector2(0f, 30f), new Vector2(820f, 26f), Palette.Track);
-        var bar = Image(loadingText, "Bar", Bottom, new Vector2(0f, 30f), new Vector2(820f, 26f), Palette.Teal);
+        Image(loadingText, "Track", Bottom, new Vector2(0f, 30f), new Vector2(820f, 40f), Color.White, Art.SliderTrack);
+        var bar = Image(loadingText, "Bar", Bottom, new Vector2(0f, 30f), new Vector2(820f, 40f), Color.White, Art.SliderFill);
         bar.FillMethod = ImageFillMethod.Horizontal;
         bar.FillAmount = 0f;
         loadingText.Add(new LoadingProgress { loader = autoLoad, bar = bar, preparation = preparation });
