@@ -16,6 +16,8 @@ public static class BenchCommands
         ["content-once"] = ContentBench.Once,
         ["tour"] = MenuTour.Run,
         ["menu"] = _ => MenuBench.Run(),
+        ["feel"] = _ => FeelBench.Run(),
+        ["rig"] = _ => RigBench.Run(),
     };
 
     public static int Run(string[] args)

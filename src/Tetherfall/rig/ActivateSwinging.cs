@@ -1,0 +1,26 @@
+using Tetherfall.Engine.Objects;
+
+namespace Tetherfall.Rig;
+
+/// <summary>
+/// Lets the doll fall limp into a scene: the rope and balance controllers on this object stay off for
+/// <see cref="activationTime"/> seconds after the scene starts, then take over.
+/// </summary>
+public sealed class ActivateSwinging : Component
+{
+    public float activationTime = 1.2f;
+
+    protected override void OnStarted()
+    {
+        SetControllers(false);
+        Invoke(nameof(Activate), activationTime);
+    }
+
+    private void Activate() => SetControllers(true);
+
+    private void SetControllers(bool on)
+    {
+        if (GetComponent<SwingingScript>() is { } rope) rope.Enabled = on;
+        if (GetComponent<RagdollBalanceControll>() is { } balance) balance.Enabled = on;
+    }
+}

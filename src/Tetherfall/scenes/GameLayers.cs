@@ -1,0 +1,48 @@
+using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Physics;
+
+namespace Tetherfall.Scenes;
+
+/// <summary>The object layers the game's scenes use, and which of them meet in the physics world.</summary>
+public static class GameLayers
+{
+    public const int Default = 0;
+
+    /// <summary>Buildings, ground and walls: ropes hang on them, the doll stands and climbs on them.</summary>
+    public const int Ground = 8;
+
+    /// <summary>Every part of the doll.</summary>
+    public const int Player = 9;
+
+    /// <summary>Background scenery: meets nothing, but catches a rope near the touched point.</summary>
+    public const int Background = 10;
+
+    /// <summary>Projectiles a rope catches near the touched point.</summary>
+    public const int Missiles = 11;
+
+    /// <summary>Enemies' body parts.</summary>
+    public const int Enemies = 12;
+
+    /// <summary>Loose props a rope drags.</summary>
+    public const int Props = 13;
+
+    /// <summary>Bullets of either side.</summary>
+    public const int Bullets = 14;
+
+    /// <summary>What a rope hangs on along its line of flight.</summary>
+    public static LayerMask RopeSurfaces => LayerMask.Of(Ground, Enemies, Props, Bullets);
+
+    /// <summary>What the doll's ground and wall probes find.</summary>
+    public static LayerMask Footing => LayerMask.Of(Ground, Props);
+
+    public static LayerMask BackgroundScenery => LayerMask.Of(Background);
+
+    public static LayerMask Projectiles => LayerMask.Of(Missiles);
+
+    /// <summary>The doll's parts pass through each other; background scenery meets nothing.</summary>
+    public static void Configure(PhysicsWorld world)
+    {
+        world.SetLayerCollision(Player, Player, false);
+        for (int layer = 0; layer < 32; layer++) world.SetLayerCollision(Background, layer, false);
+    }
+}

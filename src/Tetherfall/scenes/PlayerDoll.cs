@@ -1,0 +1,148 @@
+using System.Numerics;
+using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Physics;
+using Tetherfall.Engine.Rendering;
+using Tetherfall.Rig;
+
+namespace Tetherfall.Scenes;
+
+/// <summary>
+/// The player's rag doll: a top object whose children are six hinged parts, body first (it carries the rope
+/// controller, the balance controller and the delayed hand-over), then head, arms and legs. Each arm ends in a
+/// hand that carries the arm's rope line. Every part is tagged "Player" and sits on <see cref="GameLayers.Player"/>;
+/// every part has a limb servo, off until the balance controller wants it.
+/// </summary>
+public static class PlayerDoll
+{
+    public const string PlayerTag = "Player";
+    public const string BodyName = "Body";
+    public const string HeadName = "Head";
+    public const string LeftArmName = "LeftArm";
+    public const string RightArmName = "RightArm";
+    public const string LeftLegName = "LeftLeg";
+    public const string RightLegName = "RightLeg";
+    public const string HandName = "Hand";
+
+    /// <summary>Gravity the doll's feel is tuned for; play scenes set it on their world.</summary>
+    public static readonly Vector2 Gravity = new(0f, -20f);
+
+    public static readonly Template Template = new("Player", Build);
+
+    /// <summary>The doll's body (the first child) of a doll made from <see cref="Template"/>.</summary>
+    public static GameObject BodyOf(GameObject doll) => doll.Transform.GetChild(0).GameObject;
+
+    private static void Build(GameObject root)
+    {
+        var shapes = PlainShapes.Of(root.Scene.Host);
+
+        var body = Part(root, BodyName, Vector2.Zero, DollTuning.BodyMass);
+        body.Add(new BoxCollider { Size = DollShape.BodySize });
+        Look(body, shapes.Box, DollShape.BodySize, DollTuning.Suit, 0);
+        var bodyRb = body.GetComponent<RigidBody>()!;
+
+        var head = Part(root, HeadName, DollShape.Neck, DollTuning.HeadMass);
+        head.Add(new CircleCollider { Radius = DollShape.HeadRadius, Offset = DollShape.HeadCentre });
+        var headLook = head.AddChild("Look");
+        headLook.Transform.LocalPosition = DollShape.HeadCentre.WithZ();
+        Look(headLook, shapes.Disc, new Vector2(DollShape.HeadRadius * 2f), DollTuning.Helmet, 1);
+        Hinge(head, bodyRb, DollTuning.NeckLimits);
+
+        var leftArm = Arm(root, LeftArmName, DollShape.LeftShoulder, bodyRb, shapes, -1);
+        var rightArm = Arm(root, RightArmName, DollShape.RightShoulder, bodyRb, shapes, 2);
+        var leftLeg = Leg(root, LeftLegName, DollShape.LeftHip, bodyRb, shapes, -1);
+        var rightLeg = Leg(root, RightLegName, DollShape.RightHip, bodyRb, shapes, 2);
+
+        var servos = new List<Balance>
+        {
+            Servo(body, DollTuning.BodyServo),
+            Servo(leftArm, DollTuning.ArmServo),
+            Servo(rightArm, DollTuning.ArmServo),
+            Servo(leftLeg, DollTuning.LegServo),
+            Servo(rightLeg, DollTuning.LegServo),
+            Servo(head, DollTuning.HeadServo),
+        };
+
+        var balance = body.Add(new RagdollBalanceControll
+        {
+            groundedDistance = DollTuning.GroundedDistance,
+            whatIsGround = GameLayers.Footing,
+            balanceScripts = servos,
+            rbRIGHT = rightLeg.GetComponent<RigidBody>(),
+            rbLEFT = leftLeg.GetComponent<RigidBody>(),
+        });
+        body.Add(new SwingingScript
+        {
+            ragdollBalance = balance,
+            rbs = [leftArm.GetComponent<RigidBody>(), rightArm.GetComponent<RigidBody>()],
+            lines = [leftArm.FindChild(HandName)!.GetComponent<LineRenderer>(), rightArm.FindChild(HandName)!.GetComponent<LineRenderer>()],
+            spiderForce = DollTuning.SpiderForce,
+            resolution = DollTuning.RopeResolution,
+            waveCount = DollTuning.RopeWaveCount,
+            wobbleCount = DollTuning.RopeWobbleCount,
+            waveSize = DollTuning.RopeWaveSize,
+            layerMask = GameLayers.RopeSurfaces,
+            backgroundGround = GameLayers.BackgroundScenery,
+            missilesLayer = GameLayers.Projectiles,
+        });
+        body.Add(new ActivateSwinging());
+    }
+
+    private static GameObject Part(GameObject root, string name, Vector2 at, float mass)
+    {
+        var part = root.AddChild(name);
+        part.Tag = PlayerTag;
+        part.Layer = GameLayers.Player;
+        part.Transform.LocalPosition = at.WithZ();
+        part.Add(new RigidBody { Mass = mass, LinearDrag = DollTuning.LinearDrag, AngularDrag = DollTuning.AngularDrag });
+        return part;
+    }
+
+    private static GameObject Arm(GameObject root, string name, Vector2 shoulder, RigidBody body, PlainShapes shapes, int order)
+    {
+        var arm = Part(root, name, shoulder, DollTuning.ArmMass);
+        arm.Add(new CapsuleCollider { Size = DollShape.ArmSize, Offset = new Vector2(0f, -DollShape.ArmSize.Y / 2f) });
+        Look(arm, shapes.BoxHangingFromTop, DollShape.ArmSize, DollTuning.Suit, order);
+        Hinge(arm, body, null);
+        var hand = arm.AddChild(HandName);
+        hand.Tag = PlayerTag;
+        hand.Layer = GameLayers.Player;
+        hand.Transform.LocalPosition = DollShape.Hand.WithZ();
+        hand.Add(new LineRenderer
+        {
+            Enabled = false,
+            Width = DollTuning.RopeWidth,
+            Color = DollTuning.RopeColor,
+            SortingOrder = 3,
+        });
+        return arm;
+    }
+
+    private static GameObject Leg(GameObject root, string name, Vector2 hip, RigidBody body, PlainShapes shapes, int order)
+    {
+        var leg = Part(root, name, hip, DollTuning.LegMass);
+        leg.Add(new CapsuleCollider { Size = DollShape.LegSize, Offset = new Vector2(0f, -DollShape.LegSize.Y / 2f), Friction = DollTuning.FootFriction });
+        Look(leg, shapes.BoxHangingFromTop, DollShape.LegSize, DollTuning.Suit, order);
+        Hinge(leg, body, DollTuning.HipLimits);
+        return leg;
+    }
+
+    private static void Hinge(GameObject part, RigidBody body, Vector2? limits)
+    {
+        part.Add(new HingeJoint
+        {
+            ConnectedBody = body,
+            UseLimits = limits.HasValue,
+            LowerAngle = limits?.X ?? 0f,
+            UpperAngle = limits?.Y ?? 0f,
+        });
+    }
+
+    private static Balance Servo(GameObject part, float rate)
+        => part.Add(new Balance { targetRotation = 0f, force = rate, Enabled = false });
+
+    private static void Look(GameObject on, Sprite sprite, Vector2 size, Color color, int order)
+    {
+        on.Add(new SpriteRenderer { Sprite = sprite, DrawMode = SpriteDrawMode.Stretched, Size = size, Color = color, SortingOrder = order });
+    }
+}
