@@ -36,7 +36,4 @@ public static class DollTuning
     public const float RopeWaveSize = 0.6f;
     public const float RopeWidth = 0.07f;
     public static readonly Color RopeColor = Color.FromBytes(236, 240, 246);
-
-    public static readonly Color Suit = Color.FromBytes(52, 140, 128);
-    public static readonly Color Helmet = Color.FromBytes(240, 170, 60);
 }

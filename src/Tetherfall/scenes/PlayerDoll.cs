@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tetherfall.Content;
+using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
@@ -11,7 +13,8 @@ namespace Tetherfall.Scenes;
 /// The player's rag doll: a top object whose children are six hinged parts, body first (it carries the rope
 /// controller, the balance controller and the delayed hand-over), then head, arms and legs. Each arm ends in a
 /// hand that carries the arm's rope line. Every part is tagged "Player" and sits on <see cref="GameLayers.Player"/>;
-/// every part has a limb servo, off until the balance controller wants it.
+/// every part has a limb servo, off until the balance controller wants it. Parts are placed by the content's
+/// <see cref="DollLayout"/> and dressed in its default look (a skin may swap the sprites).
 /// </summary>
 public static class PlayerDoll
 {
@@ -34,24 +37,23 @@ public static class PlayerDoll
 
     private static void Build(GameObject root)
     {
-        var shapes = PlainShapes.Of(root.Scene.Host);
+        var look = GameArt.Shared.Doll;
 
         var body = Part(root, BodyName, Vector2.Zero, DollTuning.BodyMass);
-        body.Add(new BoxCollider { Size = DollShape.BodySize });
-        Look(body, shapes.Box, DollShape.BodySize, DollTuning.Suit, 0);
+        body.Add(new BoxCollider { Size = DollLayout.BodySize });
+        Look(body, look.Body, 0);
         var bodyRb = body.GetComponent<RigidBody>()!;
 
-        var head = Part(root, HeadName, DollShape.Neck, DollTuning.HeadMass);
-        head.Add(new CircleCollider { Radius = DollShape.HeadRadius, Offset = DollShape.HeadCentre });
-        var headLook = head.AddChild("Look");
-        headLook.Transform.LocalPosition = DollShape.HeadCentre.WithZ();
-        Look(headLook, shapes.Disc, new Vector2(DollShape.HeadRadius * 2f), DollTuning.Helmet, 1);
+        var head = Part(root, HeadName, DollLayout.Neck, DollTuning.HeadMass);
+        head.Add(new CircleCollider { Radius = DollLayout.HeadRadius, Offset = DollLayout.HeadCentre });
+        Look(head, look.Head, 1);
         Hinge(head, bodyRb, DollTuning.NeckLimits);
 
-        var leftArm = Arm(root, LeftArmName, DollShape.LeftShoulder, bodyRb, shapes, -1);
-        var rightArm = Arm(root, RightArmName, DollShape.RightShoulder, bodyRb, shapes, 2);
-        var leftLeg = Leg(root, LeftLegName, DollShape.LeftHip, bodyRb, shapes, -1);
-        var rightLeg = Leg(root, RightLegName, DollShape.RightHip, bodyRb, shapes, 2);
+        // the left limbs behind the body, the right ones in front
+        var leftArm = Arm(root, LeftArmName, DollLayout.LeftShoulder, bodyRb, look.Arm, -1);
+        var rightArm = Arm(root, RightArmName, DollLayout.RightShoulder, bodyRb, look.Arm, 2);
+        var leftLeg = Leg(root, LeftLegName, DollLayout.LeftHip, bodyRb, look.Leg, -2);
+        var rightLeg = Leg(root, RightLegName, DollLayout.RightHip, bodyRb, look.Leg, 1);
 
         var servos = new List<Balance>
         {
@@ -98,16 +100,16 @@ public static class PlayerDoll
         return part;
     }
 
-    private static GameObject Arm(GameObject root, string name, Vector2 shoulder, RigidBody body, PlainShapes shapes, int order)
+    private static GameObject Arm(GameObject root, string name, Vector2 shoulder, RigidBody body, Sprite sprite, int order)
     {
         var arm = Part(root, name, shoulder, DollTuning.ArmMass);
-        arm.Add(new CapsuleCollider { Size = DollShape.ArmSize, Offset = new Vector2(0f, -DollShape.ArmSize.Y / 2f) });
-        Look(arm, shapes.BoxHangingFromTop, DollShape.ArmSize, DollTuning.Suit, order);
+        arm.Add(new CapsuleCollider { Size = DollLayout.ArmSize, Offset = new Vector2(0f, -DollLayout.ArmSize.Y / 2f) });
+        Look(arm, sprite, order);
         Hinge(arm, body, null);
         var hand = arm.AddChild(HandName);
         hand.Tag = PlayerTag;
         hand.Layer = GameLayers.Player;
-        hand.Transform.LocalPosition = DollShape.Hand.WithZ();
+        hand.Transform.LocalPosition = DollLayout.Hand.WithZ();
         hand.Add(new LineRenderer
         {
             Enabled = false,
@@ -118,11 +120,11 @@ public static class PlayerDoll
         return arm;
     }
 
-    private static GameObject Leg(GameObject root, string name, Vector2 hip, RigidBody body, PlainShapes shapes, int order)
+    private static GameObject Leg(GameObject root, string name, Vector2 hip, RigidBody body, Sprite sprite, int order)
     {
         var leg = Part(root, name, hip, DollTuning.LegMass);
-        leg.Add(new CapsuleCollider { Size = DollShape.LegSize, Offset = new Vector2(0f, -DollShape.LegSize.Y / 2f), Friction = DollTuning.FootFriction });
-        Look(leg, shapes.BoxHangingFromTop, DollShape.LegSize, DollTuning.Suit, order);
+        leg.Add(new CapsuleCollider { Size = DollLayout.LegSize, Offset = new Vector2(0f, -DollLayout.LegSize.Y / 2f), Friction = DollTuning.FootFriction });
+        Look(leg, sprite, order);
         Hinge(leg, body, DollTuning.HipLimits);
         return leg;
     }
@@ -141,8 +143,5 @@ public static class PlayerDoll
     private static Balance Servo(GameObject part, float rate)
         => part.Add(new Balance { targetRotation = 0f, force = rate, Enabled = false });
 
-    private static void Look(GameObject on, Sprite sprite, Vector2 size, Color color, int order)
-    {
-        on.Add(new SpriteRenderer { Sprite = sprite, DrawMode = SpriteDrawMode.Stretched, Size = size, Color = color, SortingOrder = order });
-    }
+    private static void Look(GameObject on, Sprite sprite, int order) => on.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
 }

@@ -1,52 +1,48 @@
 using System.Numerics;
+using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
-using Tetherfall.Services;
+using Tetherfall.Rig;
 
 namespace Tetherfall.Scenes;
 
 /// <summary>
-/// The practice playground: a street of buildings of several heights over a long ground, background towers that
-/// catch a rope, a crate to drag, and the doll with a camera that follows it.
+/// The practice playground: a street of buildings of several heights, dim towers behind them that catch a rope,
+/// a crate to drag, and the doll with a camera that follows it; the pause menu leads back to the menu.
 /// </summary>
 public static class PracticeScene
 {
     public const int BuildIndex = SceneIndex.Practice;
     public const string Name = "Practice";
+    public const float OrthographicSize = 9f;
 
     /// <summary>Where the doll starts, above the street.</summary>
     public static readonly Vector2 Spawn = new(0f, 3f);
 
-    public static readonly Color Sky = Color.FromBytes(120, 168, 206);
-    private static readonly Color Street = Color.FromBytes(58, 62, 70);
-    private static readonly Color Stone = Color.FromBytes(150, 142, 132);
-    private static readonly Color Brick = Color.FromBytes(156, 96, 78);
-    private static readonly Color Glass = Color.FromBytes(96, 126, 150);
-    private static readonly Color Distant = Color.FromBytes(92, 118, 146);
-    private static readonly Color Wood = Color.FromBytes(170, 120, 62);
+    private static readonly Color TowerTint = new(0.45f, 0.45f, 0.62f);
 
-    /// <summary>Buildings as (left edge, width, height), standing on the street.</summary>
-    public static readonly (float X, float Width, float Height)[] Buildings =
+    /// <summary>Buildings as (left edge, width, height, style), standing on the street.</summary>
+    public static readonly (float X, float Width, float Height, BuildingStyle Style)[] Buildings =
     [
-        (-40f, 10f, 30f),
-        (14f, 6f, 10f),
-        (26f, 5f, 16f),
-        (37f, 8f, 7f),
-        (52f, 4f, 22f),
-        (63f, 9f, 12f),
-        (80f, 6f, 18f),
-        (94f, 7f, 9f),
-        (108f, 10f, 26f),
+        (-34f, 12f, 28f, BuildingStyle.Concrete),
+        (14f, 8f, 10f, BuildingStyle.Brick),
+        (28f, 6f, 16f, BuildingStyle.Glass),
+        (40f, 12f, 7f, BuildingStyle.Concrete),
+        (58f, 6f, 22f, BuildingStyle.Glass),
+        (70f, 12f, 13f, BuildingStyle.Brick),
+        (90f, 8f, 19f, BuildingStyle.Concrete),
+        (104f, 12f, 10f, BuildingStyle.Brick),
+        (122f, 16f, 25f, BuildingStyle.Glass),
     ];
 
     /// <summary>Background towers as (left edge, width, height); they meet nothing but catch a rope.</summary>
     public static readonly (float X, float Width, float Height)[] Towers =
     [
-        (2f, 7f, 24f),
-        (44f, 6f, 30f),
-        (72f, 5f, 27f),
-        (98f, 8f, 34f),
+        (0f, 8f, 25f),
+        (46f, 8f, 31f),
+        (76f, 6f, 28f),
+        (108f, 8f, 34f),
     ];
 
     public static void Build(Scene scene)
@@ -56,26 +52,25 @@ public static class PracticeScene
         GameLayers.Configure(world);
 
         SceneBits.Pool(scene, HitJointTemplate.Pool);
-        RopeSoundBank.AudioManager(scene);
+        var audio = RopeSoundBank.AudioManager(scene, Content.SoundNames.CityTheme);
 
-        var ground = SceneBits.Block(scene, "Ground", new Vector2(-60f, -10f), new Vector2(200f, 10f), GameLayers.Ground, Street);
-        ground.Tag = SceneBits.GroundTag;
+        SceneBits.Skyline(scene, OrthographicSize);
+        SceneBits.Street(scene, -60f, 160f);
         for (int i = 0; i < Buildings.Length; i++)
         {
-            var (x, w, h) = Buildings[i];
-            var color = (i % 3) switch { 0 => Stone, 1 => Brick, _ => Glass };
-            SceneBits.Block(scene, "Building " + (i + 1), new Vector2(x, 0f), new Vector2(w, h), GameLayers.Ground, color);
+            var (x, w, h, style) = Buildings[i];
+            SceneBits.Building(scene, "Building " + (i + 1), x, w, h, style, seed: i);
         }
         for (int i = 0; i < Towers.Length; i++)
         {
             var (x, w, h) = Towers[i];
-            SceneBits.Block(scene, "Tower " + (i + 1), new Vector2(x, 0f), new Vector2(w, h), GameLayers.Background, Distant,
-                SortingLayers.Background);
+            SceneBits.Building(scene, "Tower " + (i + 1), x, w, h, BuildingStyle.Glass, seed: 20 + i, GameLayers.Background, order: -60, tint: TowerTint);
         }
-        SceneBits.Crate(scene, "Crate", new Vector2(8f, 0.6f), 1.2f, 3f, Wood);
+        SceneBits.Crate(scene, "Crate", new Vector2(8f, 0.7f), 3f);
 
         var doll = PlayerDoll.Template.Instantiate(scene, Spawn.WithZ());
-        SceneBits.FollowingCamera(scene, PlayerDoll.BodyOf(doll).Transform, 9f, Sky);
-        new Engine.Objects.GameObject(scene, "Exit").Add(new EscapeToMenu());
+        var body = PlayerDoll.BodyOf(doll);
+        SceneBits.FollowingCamera(scene, body.Transform, OrthographicSize);
+        PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
     }
 }

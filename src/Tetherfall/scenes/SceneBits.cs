@@ -1,65 +1,101 @@
 using System.Numerics;
+using Tetherfall.Content;
+using Tetherfall.Content.Art;
 using Tetherfall.Engine.Cameras;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
+using Tetherfall.Environment;
 using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 
-/// <summary>Small builders the play scenes share: static blocks, props, the following camera, the pool.</summary>
+/// <summary>Small builders the play scenes share: buildings, the street, props, the sky, the following camera, the pool.</summary>
 public static class SceneBits
 {
     public const string GroundTag = "Ground";
     public const string MovableObjectTag = "MovableObject";
 
-    /// <summary>A static box from its bottom-left corner, drawn in a flat colour.</summary>
-    public static GameObject Block(Scene scene, string name, Vector2 bottomLeft, Vector2 size, int layer, Color color,
-        string sortingLayer = SortingLayers.Buildings, int order = 0)
+    /// <summary>
+    /// A building from the content's kit standing on y = 0 with its left edge at x, as wide and tall as the kit
+    /// allows near the wish; its collider is its whole front, on the given layer.
+    /// </summary>
+    public static GameObject Building(Scene scene, string name, float x, float width, float height, BuildingStyle style, int seed,
+        int layer = GameLayers.Ground, string sortingLayer = SortingLayers.Background, int order = 0, Color? tint = null)
     {
+        var plan = GameArt.Shared.Buildings.Plan(style, width, height, seed, fireEscape: style == BuildingStyle.Brick);
         var o = new GameObject(scene, name) { Layer = layer };
-        o.Transform.Position = (bottomLeft + size / 2f).WithZ();
-        o.Add(new BoxCollider { Size = size });
-        o.Add(new SpriteRenderer
+        o.Transform.Position = new Vector3(x + plan.Width / 2f, 0f, 0f);
+        o.Add(new BoxCollider { Size = new Vector2(plan.Width, plan.Height), Offset = new Vector2(0f, plan.Height / 2f) });
+        foreach (var piece in plan.Pieces)
         {
-            Sprite = PlainShapes.Of(scene.Host).Box,
-            DrawMode = SpriteDrawMode.Stretched,
-            Size = size,
-            Color = color,
-            SortingLayerName = sortingLayer,
-            SortingOrder = order,
-        });
+            var p = o.AddChild(piece.Kind.ToString());
+            p.Transform.LocalPosition = piece.Offset.WithZ();
+            p.Add(new SpriteRenderer { Sprite = piece.Sprite, SortingLayerName = sortingLayer, SortingOrder = order, Color = tint ?? Color.White });
+        }
+        return o;
+    }
+
+    /// <summary>The street from x0 to x1 with its top at y = 0, tagged "Ground", and its foundation below.</summary>
+    public static GameObject Street(Scene scene, float x0, float x1)
+    {
+        var props = GameArt.Shared.Props;
+        float w = x1 - x0;
+        var o = new GameObject(scene, "Ground") { Layer = GameLayers.Ground, Tag = GroundTag };
+        o.Transform.Position = new Vector3((x0 + x1) / 2f, 0f, 0f);
+        o.Add(new BoxCollider { Size = new Vector2(w, 20f), Offset = new Vector2(0f, -10f) });
+        o.Add(new SpriteRenderer { Sprite = props.Street, DrawMode = SpriteDrawMode.Tiled, Size = new Vector2(w, props.Street.Size.Y), SortingOrder = 5 });
+        var below = o.AddChild("Foundation");
+        below.Transform.LocalPosition = new Vector3(0f, -props.Street.Size.Y + 0.05f, 0f);
+        below.Add(new SpriteRenderer { Sprite = props.Foundation, DrawMode = SpriteDrawMode.Tiled, Size = new Vector2(w, 16f), SortingOrder = 4 });
         return o;
     }
 
     /// <summary>A loose crate the rope can drag.</summary>
-    public static GameObject Crate(Scene scene, string name, Vector2 centre, float side, float mass, Color color)
+    public static GameObject Crate(Scene scene, string name, Vector2 centre, float mass)
     {
+        var sprite = GameArt.Shared.Props.Crate;
         var o = new GameObject(scene, name) { Tag = MovableObjectTag, Layer = GameLayers.Props };
         o.Transform.Position = centre.WithZ();
         o.Add(new RigidBody { Mass = mass, LinearDrag = 0.2f });
-        o.Add(new BoxCollider { Size = new Vector2(side), Friction = 0.5f });
-        o.Add(new SpriteRenderer
-        {
-            Sprite = PlainShapes.Of(scene.Host).Box,
-            DrawMode = SpriteDrawMode.Stretched,
-            Size = new Vector2(side),
-            Color = color,
-            SortingOrder = 1,
-        });
+        o.Add(new BoxCollider { Size = sprite.Size * 0.95f, Friction = 0.5f });
+        o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = 3 });
         return o;
     }
 
-    /// <summary>The main camera, following a target with a little lead to the right.</summary>
-    public static FollowCamera FollowingCamera(Scene scene, Transform target, float orthographicSize, Color sky)
+    /// <summary>The dusk sky and three city skylines, each following a share of the camera's movement.</summary>
+    public static GameObject Skyline(Scene scene, float orthographicSize)
+    {
+        var sky = GameArt.Shared.Backdrop;
+        var root = new GameObject(scene, "BackGround");
+        float h = 2f * orthographicSize + 2f;
+        Follower(root, "Sky", sky.Sky, new Vector2(0f, -h / 2f), new Vector2(140f, h), SpriteDrawMode.Stretched, Vector2.One, -100);
+        Follower(root, "Stars", sky.Stars, new Vector2(0f, 1f), new Vector2(140f, orthographicSize + 1f), SpriteDrawMode.Tiled, Vector2.One, -99);
+        Follower(root, "CityFar", sky.CityFar, new Vector2(0f, -orthographicSize + 1.5f), new Vector2(sky.CityFar.Size.X * 4f, sky.CityFar.Size.Y), SpriteDrawMode.Tiled, new Vector2(0.92f, 0.9f), -90);
+        Follower(root, "CityMid", sky.CityMid, new Vector2(0f, -orthographicSize + 0.5f), new Vector2(sky.CityMid.Size.X * 4f, sky.CityMid.Size.Y), SpriteDrawMode.Tiled, new Vector2(0.82f, 0.8f), -85);
+        Follower(root, "CityNear", sky.CityNear, new Vector2(0f, -orthographicSize - 0.5f), new Vector2(sky.CityNear.Size.X * 4f, sky.CityNear.Size.Y), SpriteDrawMode.Tiled, new Vector2(0.7f, 0.65f), -80);
+        return root;
+    }
+
+    private static void Follower(GameObject root, string name, Sprite sprite, Vector2 at, Vector2 size, SpriteDrawMode mode, Vector2 share, int order)
+    {
+        var o = root.AddChild(name);
+        o.Transform.LocalPosition = at.WithZ();
+        o.Add(new SpriteRenderer { Sprite = sprite, DrawMode = mode, Size = size, SortingLayerName = SortingLayers.Background, SortingOrder = order });
+        o.Add(new PralaxBackGround { prallaxEffectMultiplier = share });
+    }
+
+    /// <summary>The main camera, following a target with a little lead to the right, with its shake service.</summary>
+    public static FollowCamera FollowingCamera(Scene scene, Transform target, float orthographicSize)
     {
         var o = new GameObject(scene, "Main Camera") { Tag = Camera.MainCameraTag };
         o.Transform.Position = new Vector3(target.Position.X, target.Position.Y, -10f);
-        o.Add(new Camera { OrthographicSize = orthographicSize, BackgroundColor = sky });
+        o.Add(new Camera { OrthographicSize = orthographicSize, BackgroundColor = Color.FromBytes(34, 30, 52) });
         var follow = o.Add(new FollowCamera { Target = target, ScreenX = 0.4f, ScreenY = 0.45f, Damping = new Vector2(0.35f, 0.5f) });
         follow.Lens.OrthographicSize = orthographicSize;
+        o.Add(new CameraShake());
         return follow;
     }
 

@@ -46,14 +46,15 @@ public class PracticeSceneTests
     }
 
     [Fact]
-    public void Escape_starts_the_scene_afresh_while_there_is_no_menu()
+    public void Escape_pauses_the_practice_and_stops_the_ropes()
     {
         using var run = Open();
-        run.RunFor(1f);
-        int loads = run.Host.Scenes.LoadCount;
+        run.RunFor(1.5f);
+        var rope = run.Find(PlayerDoll.BodyName)!.GetComponent<SwingingScript>()!;
+        Assert.True(rope.Enabled);
         run.PressKey(Key.Escape);
         run.Step(2);
-        Assert.Equal(loads + 1, run.Host.Scenes.LoadCount);
-        Assert.Equal(SceneIndex.Practice, run.Host.Scenes.ActiveBuildIndex);
+        Assert.Equal(0f, run.Host.Time.TimeScale);
+        Assert.False(rope.Enabled);
     }
 }
