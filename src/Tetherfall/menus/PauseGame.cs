@@ -37,6 +37,8 @@ public sealed class PauseGame : Component
 
     public void activatePauseMenu()
     {
+        // time already stopped by another screen (a finished run's panel) stays that screen's to resume
+        if (IsPaused || Time.TimeScale == 0f) return;
         Button?.SetActive(true);
         Time.TimeScale = 0f;
         SetControllers(false);

@@ -147,4 +147,18 @@ public class PauseTests
         Assert.True(rect.Y > height - 150f, $"bottom edge {rect.Y} of {height}");
         Assert.True(rect.Width >= 40f, $"width {rect.Width}"); // still something to click
     }
+
+    [Fact]
+    public void Escape_does_not_pause_over_a_screen_that_already_stopped_time()
+    {
+        var play = Open();
+        using var _ = play.Run;
+        var run = play.Run;
+        run.Host.Time.TimeScale = 0f; // a game-over panel
+        run.PressKey(Key.Escape);
+        run.Step();
+        Assert.False(play.Ui.Pause.IsPaused);
+        Assert.Equal(0f, run.Host.Time.TimeScale);
+        Assert.Empty(play.Ads.Calls);
+    }
 }
