@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Input;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Rig;
 using Tetherfall.Scenes;
 using Tetherfall.Services;
 
@@ -16,9 +17,10 @@ public sealed class PauseGame : Component
 
     public AudioManager? audioManager;
 
-    /// <summary>The scene's rope controllers; either may be absent.</summary>
+    /// <summary>The scene's rope controller, found when the menu starts unless set; may be absent.</summary>
     public Component? swingingScript;
 
+    /// <summary>The tutorial's pointer rope controller; its scene sets it, and it may be absent.</summary>
     public Component? swingingWebVersion;
 
     public bool IsPaused => Button != null && Button.ActiveSelf;
@@ -26,6 +28,7 @@ public sealed class PauseGame : Component
     protected override void OnStarted()
     {
         audioManager ??= FindObjectOfType<AudioManager>();
+        swingingScript ??= FindObjectOfType<SwingingScript>();
     }
 
     protected override void OnFrame()

@@ -6,6 +6,8 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
+using Tetherfall.Environment;
+using Tetherfall.Rig;
 using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
@@ -79,10 +81,31 @@ public static class MenuBackdrop
     /// <summary>The ledge's collider, shared by both backdrops.</summary>
     public static GameObject Ledge(Scene scene)
     {
-        var ledge = new GameObject(scene, "MenuLedge");
+        var world = scene.Host.World;
+        world.Gravity = PlayerDoll.Gravity;
+        GameLayers.Configure(world);
+        var ledge = new GameObject(scene, "MenuLedge") { Layer = GameLayers.Ground, Tag = "Ground" };
         ledge.Transform.Position = new Vector3(DollHome + 1.2f, GroundTop - 0.5f, 0f);
         ledge.Add(new BoxCollider { Size = new Vector2(12f, 1f) });
         return ledge;
+    }
+
+    /// <summary>
+    /// The idle doll on the ledge: the play doll with its rope and balance controllers left off (the menu's clicks
+    /// must not fire ropes), its servos driven by <see cref="MenuBalance"/>.
+    /// </summary>
+    public static GameObject Doll(Scene scene)
+    {
+        float standing = -(DollLayout.LeftHip.Y + DollLayout.Foot.Y);
+        var doll = PlayerDoll.Template.Instantiate(scene, new Vector3(DollHome, GroundTop + standing + 0.05f, 0f));
+        doll.Name = "MenuDoll";
+        var body = PlayerDoll.BodyOf(doll);
+        if (body.GetComponent<SwingingScript>() is { } rope) rope.Enabled = false;
+        if (body.GetComponent<ActivateSwinging>() is { } handOver) handOver.Enabled = false;
+        var controller = body.GetComponent<RagdollBalanceControll>();
+        if (controller != null) controller.Enabled = false;
+        body.Add(new MenuBalance { balanceScripts = controller?.balanceScripts ?? doll.GetComponentsInChildren<Balance>(includeInactive: true) });
+        return doll;
     }
 
     /// <summary>The menu's music: its own theme, looped.</summary>

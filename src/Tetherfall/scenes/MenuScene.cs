@@ -35,6 +35,7 @@ public static class MenuScene
         var city = MenuBackdrop.City(scene);
         var forest = MenuBackdrop.Forest(scene);
         MenuBackdrop.Ledge(scene);
+        MenuBackdrop.Doll(scene);
 
         var audio = new GameObject(scene, "AudioManager");
         audio.Add(new AudioManager { songs = MenuBackdrop.Songs() });
