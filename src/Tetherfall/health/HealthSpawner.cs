@@ -1,0 +1,14 @@
+using Tetherfall.Engine.Objects;
+
+namespace Tetherfall.Health;
+
+/// <summary>Makes a fresh pickup at its own place every time it is enabled (so every time its segment comes round).</summary>
+public sealed class HealthSpawner : Component
+{
+    public Template? healthPickUp;
+
+    protected override void OnEnabled()
+    {
+        if (healthPickUp != null) Instantiate(healthPickUp, Transform.Position);
+    }
+}

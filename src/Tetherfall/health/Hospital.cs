@@ -1,0 +1,44 @@
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Physics;
+using Tetherfall.Engine.Rendering;
+using Tetherfall.Engine.Routines;
+
+namespace Tetherfall.Health;
+
+/// <summary>
+/// A zone that heals slowly while the doll is in it: 0.05 every half second from a reserve that is never refilled,
+/// its two particle systems thinning out as the reserve runs down.
+/// </summary>
+public sealed class Hospital : Component
+{
+    public const float Tick = 0.05f;
+    public const float TickSeconds = 0.5f;
+
+    public bool entered;
+    public float healAmount = 1f;
+    public ParticleSystem? particleSystem1, particleSystem2;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag("Player") || entered) return;
+        entered = true;
+        StartRoutine(Heal(other.GameObject.GetComponentInParent<PlayerHealth>(includeInactive: true)));
+    }
+
+    protected override void OnTriggerLeave(Collider other)
+    {
+        if (other.GameObject.CompareTag("Player")) entered = false;
+    }
+
+    private IEnumerator<Wait> Heal(PlayerHealth? palyerHealth)
+    {
+        while (entered && healAmount > 0f)
+        {
+            if (particleSystem1 != null) particleSystem1.Emission.RateOverTime = healAmount * 3f;
+            if (particleSystem2 != null) particleSystem2.Emission.RateOverTime = healAmount * 3f;
+            healAmount -= Tick;
+            palyerHealth?.HealUp(Tick);
+            yield return Wait.Seconds(TickSeconds);
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Routines;
+using Tetherfall.Engine.UI;
+using Tetherfall.Rig;
+using Tetherfall.Services;
+
+namespace Tetherfall.Health;
+
+/// <summary>
+/// The doll's health, a fraction from 1 down to 0, on the rig's root so a hit on any part finds it upward. Damage is
+/// ignored without a health bar or once the doll is dying (0.01 or less); then the mode's death sequence runs.
+/// </summary>
+public sealed class PlayerHealth : Component
+{
+    public const float DeathLevel = 0.01f;
+
+    public UiImage? healthBar;
+    public float health = 1f;
+    public AudioManager? audioManager;
+
+    /// <summary>The forest's death sequence is used.</summary>
+    public bool forestHealth;
+
+    /// <summary>The arena's death sequence is used.</summary>
+    public bool figthingModeHealth;
+
+    public SwingingScript? swingingScript;
+
+    public bool IsDying => !(health > DeathLevel);
+
+    protected override void OnCreated()
+    {
+        audioManager = FindObjectOfType<AudioManager>();
+        swingingScript = GetComponentInChildren<SwingingScript>(includeInactive: true);
+    }
+
+    public void Damage(float amount)
+    {
+        if (healthBar == null || IsDying) return;
+        health -= amount;
+        healthBar.FillAmount = health;
+        if (health > DeathLevel) return;
+        if (forestHealth) StartRoutine(SpiderDeadForest());
+        else if (figthingModeHealth) StartRoutine(SpiderDeadFigthingMode());
+        else StartRoutine(spiderDead());
+    }
+
+    public void HealUp(float amount)
+    {
+        if (!(health < 1f)) return;
+        health = MathF.Min(health + amount, 1f);
+        if (healthBar != null) healthBar.FillAmount = health;
+    }
+
+    /// <summary>Story scenes: the scene starts again.</summary>
+    private IEnumerator<Wait> spiderDead()
+    {
+        yield return Wait.For(Collapse());
+        Scenes.Load(Scenes.ActiveBuildIndex);
+    }
+
+    private IEnumerator<Wait> SpiderDeadForest()
+    {
+        yield return Wait.For(Collapse());
+        Keeper(ScoreKeeperKind.Forest)?.DeathGameOver();
+    }
+
+    private IEnumerator<Wait> SpiderDeadFigthingMode()
+    {
+        yield return Wait.For(Collapse());
+        Keeper(ScoreKeeperKind.Arena)?.DeathGameOver();
+    }
+
+    /// <summary>Both ropes let go, the balance gives out, the fall sounds, and a second passes.</summary>
+    private IEnumerator<Wait> Collapse()
+    {
+        swingingScript?.LooseConection();
+        yield return Wait.PhysicsStep;
+        var balance = GetComponentInChildren<RagdollBalanceControll>(includeInactive: true);
+        if (balance != null)
+        {
+            balance.SetGroundedFalse();
+            balance.Enabled = false;
+        }
+        audioManager?.Play(SoundNames.SpideyFall, 1f);
+        yield return Wait.Seconds(1f);
+    }
+
+    private IRunEnder? Keeper(ScoreKeeperKind kind)
+    {
+        foreach (var keeper in Scene.FindObjectsOfType<IScoreKeeper>())
+            if (keeper.Kind == kind && keeper is IRunEnder ender) return ender;
+        return null;
+    }
+}
