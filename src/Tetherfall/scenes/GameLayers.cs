@@ -35,6 +35,9 @@ public static class GameLayers
     /// <summary>What the doll's ground and wall probes find.</summary>
     public static LayerMask Footing => LayerMask.Of(Ground, Props);
 
+    /// <summary>What a revive lands the doll on.</summary>
+    public static LayerMask Buildings => LayerMask.Of(Ground);
+
     public static LayerMask BackgroundScenery => LayerMask.Of(Background);
 
     public static LayerMask Projectiles => LayerMask.Of(Missiles);

@@ -5,6 +5,7 @@ using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
+using Tetherfall.Health;
 using Tetherfall.Rig;
 
 namespace Tetherfall.Scenes;
@@ -34,6 +35,9 @@ public static class PlayerDoll
 
     /// <summary>The doll's body (the first child) of a doll made from <see cref="Template"/>.</summary>
     public static GameObject BodyOf(GameObject doll) => doll.Transform.GetChild(0).GameObject;
+
+    /// <summary>The two rope lines of a doll made from <see cref="Template"/>, arm 0 first.</summary>
+    public static LineRenderer?[] RopeLines(GameObject doll) => BodyOf(doll).GetComponent<SwingingScript>()!.lines;
 
     private static void Build(GameObject root)
     {
@@ -88,6 +92,7 @@ public static class PlayerDoll
             missilesLayer = GameLayers.Projectiles,
         });
         body.Add(new ActivateSwinging());
+        root.Add(new PlayerHealth());
     }
 
     private static GameObject Part(GameObject root, string name, Vector2 at, float mass)

@@ -5,6 +5,8 @@ using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Rig;
 
+using Tetherfall.Health;
+
 namespace Tetherfall.Scenes;
 
 /// <summary>
@@ -70,7 +72,10 @@ public static class PracticeScene
 
         var doll = PlayerDoll.Template.Instantiate(scene, Spawn.WithZ());
         var body = PlayerDoll.BodyOf(doll);
+        // a practice fall puts the doll back on a building, at no cost
+        body.Add(new SpiderDead { storyMode = false, buildingsLayer = GameLayers.Buildings, lines = PlayerDoll.RopeLines(doll) });
         SceneBits.FollowingCamera(scene, body.Transform, OrthographicSize);
         PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
+        HealthBarWidget.Add(scene, doll.GetComponent<PlayerHealth>()!);
     }
 }
