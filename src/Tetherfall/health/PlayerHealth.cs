@@ -52,11 +52,13 @@ public sealed class PlayerHealth : Component
         if (healthBar != null) healthBar.FillAmount = health;
     }
 
-    /// <summary>Story scenes: the scene starts again.</summary>
+    /// <summary>Story scenes: the scene starts again. In the city chase the run ends with its game-over panel instead.</summary>
     private IEnumerator<Wait> spiderDead()
     {
         yield return Wait.For(Collapse());
-        Scenes.Load(Scenes.ActiveBuildIndex);
+        var city = Keeper(ScoreKeeperKind.City);
+        if (city != null) city.DeathGameOver();
+        else Scenes.Load(Scenes.ActiveBuildIndex);
     }
 
     private IEnumerator<Wait> SpiderDeadForest()

@@ -16,6 +16,9 @@ public sealed class AdvertisementManager : Component
     /// <summary>What shows the advertisements; chosen from the settings file unless set before creation.</summary>
     public IAdvertisingProvider? Provider;
 
+    /// <summary>A rewarded-advertisement service that screens may address directly; none on the desktop.</summary>
+    public IRewardedAdService? RewardedAdService;
+
     private Action? onSuccess;
     private Action? onError;
 

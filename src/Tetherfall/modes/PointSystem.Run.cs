@@ -1,0 +1,153 @@
+using System.Numerics;
+using Tetherfall.Engine.Audio;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Routines;
+using Tetherfall.Health;
+using Tetherfall.Menus;
+using Tetherfall.Rig;
+using Tetherfall.Services;
+
+namespace Tetherfall.Modes;
+
+/// <summary>The city keeper's timed sequences and the end of a run.</summary>
+public sealed partial class PointSystem
+{
+    public const int MenuBuildIndex = 1;
+
+    /// <summary>The pursuer's speed law: every <see cref="IncreaseCooldown"/> seconds it speeds up, less at a high multiplier.</summary>
+    private IEnumerator<Wait> IncreaseDocOcSpeed()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(IncreaseCooldown);
+            OcSpeed += OcSpeedIncrease / multiplier;
+            if (OcSpeedIncrease < 5.5f && chaseMode == 0) OcSpeedIncrease += 0.25f;
+            else if (chaseMode == 1) OcSpeed -= OcSpeedIncrease * 0.5f;
+        }
+    }
+
+    /// <summary>While the pursuer is close its voice repeats faster and louder and the music ducks.</summary>
+    private IEnumerator<Wait> ChasingEffects()
+    {
+        float timer = 20f;
+        while (true)
+        {
+            if (chaseMode != 1)
+            {
+                musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
+                yield break;
+            }
+            if (distance < 50f && !gameOver)
+            {
+                if (timer > distance / 40f)
+                {
+                    audioManager?.Play(SoundNames.OcSound, 1f - distance / 200f);
+                    timer = -0.2f;
+                }
+                musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume - (50f - distance) * 0.5f);
+            }
+            timer += Time.FixedDeltaTime;
+            yield return Wait.PhysicsStep;
+        }
+    }
+
+    /// <summary>One helicopter at a time, 40 to 80 seconds after the last one went down.</summary>
+    private IEnumerator<Wait> SpawnHeli()
+    {
+        yield return Wait.Seconds(Random.Range(40f, 80f));
+        if (Helicopter == null) yield break;
+        // the helicopter places itself beside the doll and restores its health when it is activated (wired in with the helicopters)
+        Helicopter.SetActive(true);
+        StartRoutine(NextHeli());
+    }
+
+    private IEnumerator<Wait> NextHeli()
+    {
+        while (Helicopter != null && Helicopter.ActiveSelf) yield return Wait.PhysicsStep;
+        StartRoutine(SpawnHeli());
+    }
+
+    public void StartGameOver(bool fallDead) => StartRoutine(GameOver(fallDead));
+
+    /// <summary>The doll's health ran out: the run ends as a fatal fall would end it.</summary>
+    public void DeathGameOver() => StartGameOver(true);
+
+    public IEnumerator<Wait> GameOver(bool FallDead)
+    {
+        yield return Wait.EndOfFrame;
+        if (!FallDead)
+        {
+            gameOverAnimation = true;
+            yield return Wait.Seconds(0.5f);
+        }
+        Time.TimeScale = 0f;
+        StoredKeys.Points.Write(Store, points);
+        if (StoredKeys.Best.Read(Store) < points) StoredKeys.Best.Write(Store, points);
+        if (FallDead) audioManager?.Play(SoundNames.SpideyFall, 1f);
+        gameOverMenu?.SetActive(true);
+        AdvertisementManager.instance?.NotifyGameplayStop();
+    }
+
+    /// <summary>The revive after a watched advertisement: once a run, and only from the game-over panel.</summary>
+    public void AdPlayed()
+    {
+        if (hasRevived || !PanelShown) return;
+        hasRevived = true;
+        gameOverMenu?.SetActive(false);
+        OcSpeed = 4f;
+        gameOver = false;
+        gameOverAnimation = false;
+        if (spiderBody != null) OcPosition = spiderBody.Transform.Position.X - 100f;
+        if (octoPuppet != null) octoPuppet.Transform.Position += new Vector3(-100f, 0f, 0f);
+        RestoreDoll();
+        spiderBody?.GetComponent<SpiderDead>()?.Revive();
+        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) - points / 100);
+        musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
+        spiderBody?.GetComponent<SwingingScript>()?.LooseConection();
+        Time.TimeScale = 1f;
+        AdvertisementManager.instance?.NotifyGameplayStart();
+    }
+
+    /// <summary>A doll whose health ran out comes back whole and standing.</summary>
+    private void RestoreDoll()
+    {
+        var health = spiderBody?.GetComponentInParent<PlayerHealth>(includeInactive: true);
+        if (health == null || !health.IsDying) return;
+        health.StopAllRoutines();
+        health.HealUp(2f);
+        if (ragdollBalance != null) ragdollBalance.Enabled = true;
+    }
+
+    public void Playagain()
+    {
+        Time.TimeScale = 1f;
+        musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
+        AdvertisementManager.instance?.NotifyGameplayStart();
+        Scenes.Load(Scenes.ActiveBuildIndex);
+    }
+
+    public void Menu()
+    {
+        Time.TimeScale = 1f;
+        if (!gameOver) StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + points);
+        Scenes.Load(Scenes.Has(MenuBuildIndex) ? MenuBuildIndex : Scenes.ActiveBuildIndex);
+    }
+
+    public void PlayAdvertisement() => AdvertisementManager.instance?.RewardedAdService?.Show(rewardedVideo, this);
+
+    public void Revive() => AdvertisementManager.instance?.PlayRewardedAd();
+
+    // ---- the rewarded-advertisement service's listener roles; the revive never comes from these
+
+    public void OnAdReady(string placement) { }
+
+    public void OnAdError(string message) => Time.TimeScale = 1f;
+
+    public void OnAdStarted(string placement) { }
+
+    public void OnAdFinished(string placement, bool completed) => Time.TimeScale = 1f;
+
+    public void OnInitializationComplete() { }
+
+    public void OnInitializationFailed(string message) { }
+}
