@@ -18,6 +18,7 @@ public static class BenchCommands
         ["menu"] = _ => MenuBench.Run(),
         ["feel"] = _ => FeelBench.Run(),
         ["rig"] = _ => RigBench.Run(),
+        ["rope-tour"] = RopeTour.Run,
     };
 
     public static int Run(string[] args)

@@ -70,9 +70,10 @@ public static class SceneBits
     {
         var sky = GameArt.Shared.Backdrop;
         var root = new GameObject(scene, "BackGround");
-        float h = 2f * orthographicSize + 2f;
-        Follower(root, "Sky", sky.Sky, new Vector2(0f, -h / 2f), new Vector2(140f, h), SpriteDrawMode.Stretched, Vector2.One, -100);
-        Follower(root, "Stars", sky.Stars, new Vector2(0f, 1f), new Vector2(140f, orthographicSize + 1f), SpriteDrawMode.Tiled, Vector2.One, -99);
+        // the sky moves with the camera; it reaches well past the view both ways, for any framing of the target
+        float h = 2f * orthographicSize + 12f;
+        Follower(root, "Sky", sky.Sky, new Vector2(0f, -orthographicSize - 4f), new Vector2(140f, h), SpriteDrawMode.Stretched, Vector2.One, -100);
+        Follower(root, "Stars", sky.Stars, new Vector2(0f, 1f), new Vector2(140f, orthographicSize + 8f), SpriteDrawMode.Tiled, Vector2.One, -99);
         Follower(root, "CityFar", sky.CityFar, new Vector2(0f, -orthographicSize + 1.5f), new Vector2(sky.CityFar.Size.X * 4f, sky.CityFar.Size.Y), SpriteDrawMode.Tiled, new Vector2(0.92f, 0.9f), -90);
         Follower(root, "CityMid", sky.CityMid, new Vector2(0f, -orthographicSize + 0.5f), new Vector2(sky.CityMid.Size.X * 4f, sky.CityMid.Size.Y), SpriteDrawMode.Tiled, new Vector2(0.82f, 0.8f), -85);
         Follower(root, "CityNear", sky.CityNear, new Vector2(0f, -orthographicSize - 0.5f), new Vector2(sky.CityNear.Size.X * 4f, sky.CityNear.Size.Y), SpriteDrawMode.Tiled, new Vector2(0.7f, 0.65f), -80);
@@ -93,7 +94,7 @@ public static class SceneBits
         var o = new GameObject(scene, "Main Camera") { Tag = Camera.MainCameraTag };
         o.Transform.Position = new Vector3(target.Position.X, target.Position.Y, -10f);
         o.Add(new Camera { OrthographicSize = orthographicSize, BackgroundColor = Color.FromBytes(34, 30, 52) });
-        var follow = o.Add(new FollowCamera { Target = target, ScreenX = 0.4f, ScreenY = 0.45f, Damping = new Vector2(0.35f, 0.5f) });
+        var follow = o.Add(new FollowCamera { Target = target, ScreenX = 0.4f, ScreenY = 0.38f, Damping = new Vector2(0.35f, 0.5f) });
         follow.Lens.OrthographicSize = orthographicSize;
         o.Add(new CameraShake());
         return follow;
