@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Enemies;
 using Tetherfall.Engine.Audio;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
@@ -56,8 +57,8 @@ public sealed partial class PointSystem
     {
         yield return Wait.Seconds(Random.Range(40f, 80f));
         if (Helicopter == null) yield break;
-        // the helicopter places itself beside the doll and restores its health when it is activated (wired in with the helicopters)
         Helicopter.SetActive(true);
+        Helicopter.GetComponent<HelicopterEndlessMode>()?.Instantiate();
         StartRoutine(NextHeli());
     }
 

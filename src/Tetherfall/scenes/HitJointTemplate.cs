@@ -1,6 +1,7 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
+using Tetherfall.Rig;
 using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
@@ -20,7 +21,9 @@ public static class HitJointTemplate
         root.Add(new RigidBody { Mass = Mass, GravityScale = 0f });
         root.Add(new FixedJoint());
         root.Add(new LineRenderer { Enabled = false, Width = DollTuning.RopeWidth, Color = DollTuning.RopeColor, SortingOrder = 3 });
+        root.Add(new EnemyConecting());
     });
 
+    /// <summary>The pool every play scene that has ropes lists.</summary>
     public static ObjectPooler.Pool Pool => new(PoolTags.EnemyHitJoint, Template, PoolSize);
 }
