@@ -26,8 +26,17 @@ public static class GameLayers
     /// <summary>Loose props a rope drags.</summary>
     public const int Props = 13;
 
-    /// <summary>Bullets of either side.</summary>
+    /// <summary>Enemies' bullets (and the hookable shots ropes stop on).</summary>
     public const int Bullets = 14;
+
+    /// <summary>The player's bullets: they pass through the doll that fires them.</summary>
+    public const int PlayerBullets = 15;
+
+    /// <summary>Enemies' trigger areas that notice the doll; they meet nothing else.</summary>
+    public const int PlayerSensors = 16;
+
+    /// <summary>The culling window that follows the doll; it meets only buildings and ground.</summary>
+    public const int Culling = 17;
 
     /// <summary>What a rope hangs on along its line of flight.</summary>
     public static LayerMask RopeSurfaces => LayerMask.Of(Ground, Enemies, Props, Bullets);
@@ -42,10 +51,23 @@ public static class GameLayers
 
     public static LayerMask Projectiles => LayerMask.Of(Missiles);
 
-    /// <summary>The doll's parts pass through each other; background scenery meets nothing.</summary>
+    /// <summary>What an enemy's sight ray stops at.</summary>
+    public static LayerMask EnemySight => LayerMask.Of(Ground, Player, Props);
+
+    /// <summary>
+    /// The doll's parts pass through each other, and so do an enemy's; background scenery meets nothing; the
+    /// player's bullets miss the doll; sensors meet only the doll and the culling window only the ground.
+    /// </summary>
     public static void Configure(PhysicsWorld world)
     {
         world.SetLayerCollision(Player, Player, false);
-        for (int layer = 0; layer < 32; layer++) world.SetLayerCollision(Background, layer, false);
+        world.SetLayerCollision(Enemies, Enemies, false);
+        world.SetLayerCollision(PlayerBullets, Player, false);
+        for (int layer = 0; layer < 32; layer++)
+        {
+            world.SetLayerCollision(Background, layer, false);
+            world.SetLayerCollision(PlayerSensors, layer, layer == Player);
+            world.SetLayerCollision(Culling, layer, layer == Ground);
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Rig;
@@ -11,7 +12,8 @@ namespace Tetherfall.Scenes;
 
 /// <summary>
 /// The practice playground: a street of buildings of several heights, dim towers behind them that catch a rope,
-/// a crate to drag, and the doll with a camera that follows it; the pause menu leads back to the menu.
+/// a crate to drag, a goon of each attack pattern on the rooftops ahead, and the doll with a camera that follows it;
+/// the pause menu leads back to the menu.
 /// </summary>
 public static class PracticeScene
 {
@@ -47,21 +49,26 @@ public static class PracticeScene
         (108f, 8f, 34f),
     ];
 
+    /// <summary>The goons as (building index, attack pattern): one of each pattern, on the roofs past the first building.</summary>
+    public static readonly (int Building, int Type)[] Goons = [(2, 0), (3, 1), (4, 2), (5, 3), (6, 4), (7, 5)];
+
     public static void Build(Scene scene)
     {
         var world = scene.Host.World;
         world.Gravity = PlayerDoll.Gravity;
         GameLayers.Configure(world);
 
-        SceneBits.Pool(scene, HitJointTemplate.Pool);
+        SceneBits.Pool(scene, [HitJointTemplate.Pool, .. CombatPools.All()]);
         var audio = RopeSoundBank.AudioManager(scene, Content.SoundNames.CityTheme);
+        EnemySoundBank.AddTo(audio);
 
         SceneBits.Skyline(scene, OrthographicSize);
         SceneBits.Street(scene, -60f, 160f);
+        var buildings = new GameObject[Buildings.Length];
         for (int i = 0; i < Buildings.Length; i++)
         {
             var (x, w, h, style) = Buildings[i];
-            SceneBits.Building(scene, "Building " + (i + 1), x, w, h, style, seed: i);
+            buildings[i] = SceneBits.Building(scene, "Building " + (i + 1), x, w, h, style, seed: i);
         }
         for (int i = 0; i < Towers.Length; i++)
         {
@@ -69,6 +76,7 @@ public static class PracticeScene
             SceneBits.Building(scene, "Tower " + (i + 1), x, w, h, BuildingStyle.Glass, seed: 20 + i, GameLayers.Background, order: -60, tint: TowerTint);
         }
         SceneBits.Crate(scene, "Crate", new Vector2(8f, 0.7f), 3f);
+        foreach (var (building, type) in Goons) EnemyTemplates.For(type).Instantiate(scene, SceneBits.RoofSpot(buildings[building], EnemyTuning.StandingHeight).WithZ());
 
         var doll = PlayerDoll.Template.Instantiate(scene, Spawn.WithZ());
         var body = PlayerDoll.BodyOf(doll);

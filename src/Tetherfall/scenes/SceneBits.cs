@@ -38,6 +38,13 @@ public static class SceneBits
         return o;
     }
 
+    /// <summary>A point above the middle of a building's roof (made by <see cref="Building"/>), this high over it.</summary>
+    public static Vector2 RoofSpot(GameObject building, float height)
+    {
+        float roof = building.GetComponent<BoxCollider>()?.Size.Y ?? 0f;
+        return new Vector2(building.Transform.Position.X, building.Transform.Position.Y + roof + height);
+    }
+
     /// <summary>The street from x0 to x1 with its top at y = 0, tagged "Ground", and its foundation below.</summary>
     public static GameObject Street(Scene scene, float x0, float x1)
     {

@@ -1,0 +1,46 @@
+using Tetherfall.Engine.Objects;
+using Tetherfall.Rig;
+using Tetherfall.Services;
+
+namespace Tetherfall.Enemies;
+
+/// <summary>
+/// The arena's enemy: an <see cref="Enemy"/> with health points. A bullet or blast takes 1, each physics step of a
+/// rope's pull 0.01; at zero it is defeated once: it scores, bursts into a puff and its whole rig is switched off.
+/// </summary>
+public sealed class EnemyWithLive : Enemy
+{
+    public const float HitCost = 1f;
+    public const float PullCost = 0.01f;
+    public const int DefeatPoints = 1000;
+
+    public float health = 2f;
+
+    /// <summary>Set once the enemy has been defeated.</summary>
+    public bool defeated;
+
+    public override void GotShot()
+    {
+        health -= HitCost;
+        if (health <= 0f) Defeated();
+        else KnockOut();
+    }
+
+    public override void GotShot(bool line)
+    {
+        health -= PullCost;
+        if (health <= 0f) Defeated();
+        else KnockOut();
+    }
+
+    internal void Defeated()
+    {
+        if (defeated) return;
+        var at = Transform.Position;
+        ScoreKeepers.Find(Scene, ScoreKeeperKind.Arena)?.AddPoints(at, DefeatPoints);
+        (objectPooler ?? ObjectPooler.Instance)?.SpawnFromPool(PoolTags.DeathParticle, at, 0f);
+        // the rope links on the rig (EnemyConecting) are disconnected here once the links exist
+        GameObject.Root.SetActive(false);
+        defeated = true;
+    }
+}

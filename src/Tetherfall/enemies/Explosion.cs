@@ -1,0 +1,72 @@
+using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Physics;
+using Tetherfall.Engine.Routines;
+using Tetherfall.Services;
+
+namespace Tetherfall.Enemies;
+
+/// <summary>
+/// A missile's blast: a circle trigger that acts for its first 0.1 s. It throws and hurts the doll once, pushes and
+/// knocks out each enemy once however many of its parts it covers, and pushes helicopters. Removing the blast object
+/// is its template's business.
+/// </summary>
+public sealed class Explosion : Component
+{
+    public const float ActiveSeconds = 0.1f;
+
+    public CircleCollider? colider;
+
+    /// <summary>The player has been hit by this blast.</summary>
+    public bool hitPlayer;
+
+    /// <summary>A helicopter has been damaged by this blast; after that it affects no further enemy.</summary>
+    public bool hitEnemy;
+
+    /// <summary>Top objects of the enemies already hit.</summary>
+    public List<GameObject> enemyHits = new();
+
+    protected override void OnCreated() => colider = GetComponent<CircleCollider>();
+
+    protected override void OnStarted()
+    {
+        colider ??= GetComponent<CircleCollider>();
+        StartRoutine(CloseAfterOneTenth());
+    }
+
+    private IEnumerator<Wait> CloseAfterOneTenth()
+    {
+        yield return Wait.Seconds(ActiveSeconds);
+        if (colider != null) colider.Enabled = false;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var o = other.GameObject;
+        var centre = Transform.Position2;
+        var body = other.AttachedRigidBody;
+        if (!hitPlayer && o.CompareTag(Bullet.PlayerTag))
+        {
+            hitPlayer = true;
+            body?.AddForce(Vectors.Unit(centre, o.Transform.Position2) * HitDamage.BlastPlayerPush, ForceMode.Impulse);
+            var balance = HitTargets.BalanceOf(o);
+            if (balance != null) balance.grounded = false;
+            HitTargets.HealthOf(o)?.Damage(HitDamage.ExplosionToPlayer(StoredKeys.Difficulty.Read(Store)));
+        }
+        if (hitEnemy) return;
+        if (o.CompareTag(Bullet.EnemyTag))
+        {
+            var root = o.Root;
+            if (enemyHits.Contains(root)) return;
+            enemyHits.Add(root);
+            body?.AddForce(Vectors.Unit(centre, o.Transform.Position2) * HitDamage.BlastPush, ForceMode.Impulse);
+            HitTargets.EnemyOnFirstChild(root)?.GotShot();
+        }
+        if (o.CompareTag(Bullet.HeliTag))
+        {
+            StoredKeys.Voodoo.Write(Store, 1);
+            body?.AddForce(Vectors.Unit(centre, o.Transform.Position2) * HitDamage.BlastPush, ForceMode.Impulse);
+            // a story helicopter's damage (and the end of this blast's effect on enemies) is added with the helicopters
+        }
+    }
+}

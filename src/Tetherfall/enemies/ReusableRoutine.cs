@@ -1,0 +1,40 @@
+using System.Collections;
+using Tetherfall.Engine.Routines;
+
+namespace Tetherfall.Enemies;
+
+/// <summary>
+/// A routine object that is started again and again instead of being made anew, so attacks, reloads and bullet
+/// timers allocate nothing. It counts as running from its <c>Begin</c> until it ends or is stopped (the scheduler
+/// disposes a routine it stops).
+/// </summary>
+public abstract class ReusableRoutine : IEnumerator<Wait>
+{
+    public bool Running { get; private set; }
+
+    public Wait Current { get; protected set; }
+
+    object IEnumerator.Current => Current;
+
+    /// <summary>Readies a fresh run; subclasses call it from their <c>Begin</c>.</summary>
+    protected void Restart()
+    {
+        Running = true;
+        Current = default;
+    }
+
+    public bool MoveNext()
+    {
+        if (!Running) return false;
+        if (Advance()) return true;
+        Running = false;
+        return false;
+    }
+
+    /// <summary>Runs up to the next wait, sets <see cref="Current"/> and returns true; or returns false at the end.</summary>
+    protected abstract bool Advance();
+
+    public void Reset() => Running = false;
+
+    public void Dispose() => Running = false;
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Tetherfall.Content;
+using Tetherfall.Content.Art;
+using Tetherfall.Enemies;
+using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Physics;
+using Tetherfall.Engine.Rendering;
+using Tetherfall.Services;
+
+namespace Tetherfall.Scenes;
+
+/// <summary>
+/// Bullets (pooled), the homing missile and the thrown charge (fresh copies). Bullets are dynamic bodies without
+/// gravity moved by position and swept as bullets, so they meet static buildings and never tunnel; their speeds
+/// stay well below the world's 100 units a second.
+/// </summary>
+public static class ProjectileTemplates
+{
+    public const string BulletTag = "Bullet";
+    public const string MissileTag = "Missile";
+    public const float EnemyBulletSpeed = 28f;
+    public const float PlayerBulletSpeed = 45f;
+    public const float BulletRadius = 0.09f;
+    public const float BulletMass = 0.1f;
+    public const float MissileSpeed = 16f;
+    public const float ChargeFuse = 5f;
+
+    private static readonly Color EnemyTrail = Color.FromBytes(255, 170, 90, 170);
+    private static readonly Color PlayerTrail = Color.FromBytes(210, 232, 255, 170);
+
+    /// <summary>An enemy's bullet; its name marks it as an enemy's.</summary>
+    public static readonly Template EnemyBullet = new(PoolTags.EnemyBullet, root =>
+        BuildBullet(root, GameLayers.Bullets, GameArt.Shared.Projectiles.EnemyBullet, EnemyBulletSpeed, EnemyTrail));
+
+    /// <summary>The player's bullet; it passes through the doll that fires it.</summary>
+    public static readonly Template PlayerBullet = new(PoolTags.PlayerBullet, root =>
+        BuildBullet(root, GameLayers.PlayerBullets, GameArt.Shared.Projectiles.PlayerBullet, PlayerBulletSpeed, PlayerTrail));
+
+    /// <summary>The homing missile, its flight switched off until the launcher lets it go.</summary>
+    public static readonly Template Missile = new("Missile", root =>
+    {
+        var art = GameArt.Shared.Projectiles;
+        root.Tag = MissileTag;
+        root.Layer = GameLayers.Missiles;
+        root.Add(new RigidBody { Mass = 1f, GravityScale = 0f, SleepingAllowed = false });
+        root.Add(new BoxCollider { Size = new Vector2(1.1f, 0.3f), Enabled = false });
+        root.Add(new SpriteRenderer { Sprite = art.Missile, SortingOrder = 4 });
+        var flame = root.AddChild("Flame");
+        flame.Transform.LocalPosition = new Vector3(0.58f, 0f, 0f);
+        flame.Add(new SpriteRenderer { Sprite = art.MissileFlame, SortingOrder = 3 });
+        var trail = root.AddChild("Trail");
+        trail.Transform.LocalPosition = new Vector3(0.7f, 0f, 0f);
+        var smoke = trail.Add(new ParticleSystem
+        {
+            Sprite = art.SmokePuff,
+            PlayOnAwake = false,
+            Looping = true,
+            StartLifetime = new FloatRange(0.5f, 0.8f),
+            StartSpeed = new FloatRange(0.2f, 0.6f),
+            StartSize = new FloatRange(0.3f, 0.6f),
+            StartRotation = new FloatRange(0f, 360f),
+            ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f)),
+            SizeOverLifetime = Curve.Linear((0f, 0.6f), (1f, 1.6f)),
+            MaxParticles = 48,
+            Emission = { RateOverTime = 40f },
+            Shape = { Kind = ParticleShapeKind.Cone, Direction = 0f, Angle = 15f, Radius = 0.05f },
+            SortingOrder = 2,
+        });
+        root.Add(new Missile { speed = MissileSpeed, explosion = BlastTemplates.Explosion, particleSystem = smoke, Enabled = false });
+    });
+
+    /// <summary>The thrower's charge: it bursts into a bomb blast on contact once it has left the hand.</summary>
+    public static readonly Template Charge = new("Charge", root =>
+    {
+        root.Tag = MissileTag;
+        root.Layer = GameLayers.Missiles;
+        root.Add(new RigidBody { Mass = 1f, AngularDrag = 1f, SleepingAllowed = false });
+        root.Add(new CircleCollider { Radius = 0.27f, Enabled = false, Friction = 0.6f });
+        root.Add(new SpriteRenderer { Sprite = GameArt.Shared.Projectiles.Bundle, SortingOrder = 4 });
+        root.Add(new ThrownBomb { explosion = BlastTemplates.BombBlast, fuse = ChargeFuse });
+    });
+
+    private static void BuildBullet(GameObject root, int layer, Sprite sprite, float speed, Color trail)
+    {
+        root.Tag = BulletTag;
+        root.Layer = layer;
+        root.Add(new RigidBody { Mass = BulletMass, GravityScale = 0f, IsBullet = true, FreezeRotation = true, SleepingAllowed = false });
+        root.Add(new CircleCollider { Radius = BulletRadius });
+        root.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = 6 });
+        var streak = root.AddChild("Streak");
+        streak.Transform.LocalPosition = new Vector3(0.08f, 0f, 0f);
+        streak.Add(new SpriteRenderer { Sprite = GameArt.Shared.Projectiles.Trail, Color = trail, SortingOrder = 5 });
+        root.Add(new Bullet { speed = speed });
+    }
+}
