@@ -18,6 +18,7 @@ public static class BenchCommands
         ["menu"] = _ => MenuBench.Run(),
         ["feel"] = _ => FeelBench.Run(),
         ["rig"] = _ => RigBench.Run(),
+        ["enemies"] = _ => EnemyBench.Run(),
         ["rope-tour"] = RopeTour.Run,
     };
 

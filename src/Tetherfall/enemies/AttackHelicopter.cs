@@ -122,7 +122,7 @@ public abstract class AttackHelicopter : Component
     /// <summary>Lets a missile that rode on the rack fly: it is already off the rack.</summary>
     internal void ReleaseMissile(GameObject missile)
     {
-        // filled in with the missile
+        if (missile.GetComponent<Missile>() is { } flight) flight.Enabled = true;
     }
 
     /// <summary>Leaves the wreck where the helicopter is, turned as it is.</summary>

@@ -116,11 +116,7 @@ public sealed class Bullet : Component, IPlayerBullet
             var body = collision.RigidBody ?? o.GetComponent<RigidBody>();
             if (o.CompareTag(PlayerTag)) StrikePlayer(o, body);
             if (o.CompareTag(EnemyTag)) StrikeEnemy(o, body);
-            if (o.CompareTag(HeliTag) && body != null)
-            {
-                body.AddForce(direction * HitDamage.BulletPush, ForceMode.Impulse);
-                // helicopter damage is added with the helicopters
-            }
+            if (o.CompareTag(HeliTag) && body != null) StrikeHelicopter(o, body);
             if (IsEnemyBullet)
             {
                 audioManager?.Play(SoundNames.Hit, 1f);
@@ -141,6 +137,13 @@ public sealed class Bullet : Component, IPlayerBullet
         if (body != null) body.Velocity = direction * HitDamage.BulletPlayerSpeed;
         HitTargets.BalanceOf(part)?.GotShot();
         HitTargets.HealthOf(part)?.Damage(HitDamage.BulletToPlayer(StoredKeys.Difficulty.Read(Store)));
+    }
+
+    private void StrikeHelicopter(GameObject heli, RigidBody body)
+    {
+        body.AddForce(direction * HitDamage.BulletPush, ForceMode.Impulse);
+        if (heli.GetComponent<Helicopter>() is { } story) story.Damage(Helicopter.BulletDamage(StoredKeys.Difficulty.Read(Store)));
+        else heli.GetComponent<HelicopterEndlessMode>()?.Damage(HelicopterEndlessMode.BulletDamage);
     }
 
     private void StrikeEnemy(GameObject part, RigidBody? body)

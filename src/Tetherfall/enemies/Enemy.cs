@@ -4,6 +4,7 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
+using Tetherfall.Modes;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -63,7 +64,7 @@ public partial class Enemy : Component, IRopeHeld
     public AudioManager? audioManager;
 
     /// <summary>The city chase's pursuer; absent in every other mode.</summary>
-    public IPursuerPosition? pointSystem;
+    public PointSystem? pointSystem;
 
     /// <summary>The missile (type 3) or the thrown charge (type 5).</summary>
     public Template? MissileTemplate;
@@ -113,7 +114,7 @@ public partial class Enemy : Component, IRopeHeld
 
     protected override void OnStarted()
     {
-        pointSystem ??= FindObjectOfType<IPursuerPosition>();
+        pointSystem ??= FindObjectOfType<PointSystem>();
         audioManager ??= FindObjectOfType<AudioManager>();
         player ??= FindObjectOfType<SwingingScript>()?.GameObject;
         objectPooler ??= ObjectPooler.Instance;
@@ -200,15 +201,23 @@ public partial class Enemy : Component, IRopeHeld
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag(PlayerTag)) return;
-        StartRoutine(ShootReset());
-        player = other.GameObject;
+        if (other.GameObject.CompareTag(PlayerTag)) PlayerEntered(other.GameObject);
     }
 
     protected override void OnTriggerLeave(Collider other)
     {
-        if (other.GameObject.CompareTag(PlayerTag)) player = null;
+        if (other.GameObject.CompareTag(PlayerTag)) PlayerLeft(other.GameObject);
     }
+
+    /// <summary>A doll part came into the enemy's area: an extra reload starts and the part becomes the target.</summary>
+    public void PlayerEntered(GameObject part)
+    {
+        StartRoutine(ShootReset());
+        player = part;
+    }
+
+    /// <summary>A doll part left the area: the enemy has no target until one enters again.</summary>
+    public void PlayerLeft(GameObject part) => player = null;
 
     /// <summary>Knocked out by a bullet or a blast.</summary>
     public virtual void GotShot() => KnockOut();

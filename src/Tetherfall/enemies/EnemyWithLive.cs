@@ -39,7 +39,8 @@ public sealed class EnemyWithLive : Enemy
         var at = Transform.Position;
         ScoreKeepers.Find(Scene, ScoreKeeperKind.Arena)?.AddPoints(at, DefeatPoints);
         (objectPooler ?? ObjectPooler.Instance)?.SpawnFromPool(PoolTags.DeathParticle, at, 0f);
-        // the rope links on the rig (EnemyConecting) are disconnected here once the links exist
+        // ties put the hit joints back in their pool, which takes them off the rig: list them first
+        foreach (var tie in GameObject.Root.GetComponentsInChildren<EnemyConecting>()) tie.DisconnectLine();
         GameObject.Root.SetActive(false);
         defeated = true;
     }

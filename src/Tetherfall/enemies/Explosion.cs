@@ -66,7 +66,12 @@ public sealed class Explosion : Component
         {
             StoredKeys.Voodoo.Write(Store, 1);
             body?.AddForce(Vectors.Unit(centre, o.Transform.Position2) * HitDamage.BlastPush, ForceMode.Impulse);
-            // a story helicopter's damage (and the end of this blast's effect on enemies) is added with the helicopters
+            // the chase's helicopter is only pushed; a story helicopter is hurt, and ends the blast's work on enemies
+            if (o.GetComponent<Helicopter>() is { } story)
+            {
+                story.Damage(Helicopter.BlastDamage);
+                hitEnemy = true;
+            }
         }
     }
 }

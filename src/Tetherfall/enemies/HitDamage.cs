@@ -1,8 +1,9 @@
 namespace Tetherfall.Enemies;
 
 /// <summary>
-/// What bullets and blasts take from the player's health (a fraction of 1) and from bosses, by the stored difficulty
-/// D, and how hard they push. D of 0 is the gentlest table only for the player; bosses take more as D grows.
+/// What bullets and blasts take from the player's health (a fraction of 1) and from the glider boss, by the stored
+/// difficulty D, and how hard they push (the helicopters keep their own figures). D of 0 is the gentlest table only
+/// for the player; the glider takes more as D grows.
 /// </summary>
 public static class HitDamage
 {
@@ -18,8 +19,6 @@ public static class HitDamage
     /// <summary>Impulse of a blast on enemies and helicopters, away from its centre.</summary>
     public const float BlastPush = 100f;
 
-    public const float BulletToChaseHelicopter = 0.08f;
-    public const float ExplosionToHelicopter = 0.4f;
     public const float BombToGlider = 0.2f;
 
     public static float BulletToPlayer(int d) => d == 0 ? 0.1f : 0.05f;
@@ -29,6 +28,4 @@ public static class HitDamage
     public static float BombToPlayer(int d) => d == 0 ? 0.2f : d >= 4 ? 0.1f : 0.15f;
 
     public static float BulletToGlider(int d) => 0.04f * d + 0.04f;
-
-    public static float BulletToStoryHelicopter(int d) => 0.015f * d + 0.05f;
 }

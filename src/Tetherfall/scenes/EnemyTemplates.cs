@@ -12,7 +12,7 @@ namespace Tetherfall.Scenes;
 
 /// <summary>
 /// The rooftop goons, one template per attack pattern 0 to 5. Each is a top object whose children are six hinged
-/// parts tagged "Enemy", torso first (it carries <see cref="Enemy"/> and the trigger area that notices the doll),
+/// parts tagged "Enemy", torso first (it carries <see cref="Enemy"/> and the area that notices the doll),
 /// then head, the aiming arm (gun, or open hand for the thrower), the free arm and the legs. The top object keeps
 /// the pose for <see cref="EnemyReset"/>. The copy's top object stands at the torso's centre, so a goon put
 /// <see cref="EnemyTuning.StandingHeight"/> above a roof stands on it.
@@ -66,9 +66,7 @@ public static class EnemyTemplates
         torso.Add(new BoxCollider { Size = EnemyTuning.TorsoSize });
         Look(torso, look.Body, 0);
         var torsoRb = torso.GetComponent<RigidBody>()!;
-        var sense = torso.AddChild(SenseName);
-        sense.Layer = GameLayers.PlayerSensors;
-        sense.Add(new CircleCollider { Radius = EnemyTuning.SenseRadius, IsTrigger = true });
+        torso.AddChild(SenseName).Add(new PlayerSenseArea { radius = EnemyTuning.SenseRadius });
 
         var head = Part(root, HeadName, EnemyLayout.Neck, EnemyTuning.HeadMass);
         head.Add(new CircleCollider { Radius = EnemyLayout.HeadRadius, Offset = EnemyLayout.HeadCentre });

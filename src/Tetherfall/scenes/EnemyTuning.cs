@@ -15,7 +15,7 @@ public static class EnemyTuning
     public const float AngularDrag = 2f;
 
     /// <summary>The thrower's arm: the wind-up torque spins it at about two turns a second against this drag.</summary>
-    public const float ThrowArmAngularDrag = 15f;
+    public const float ThrowArmAngularDrag = 28f;
 
     public const float FootFriction = 0.8f;
 

@@ -32,11 +32,8 @@ public static class GameLayers
     /// <summary>The player's bullets: they pass through the doll that fires them.</summary>
     public const int PlayerBullets = 15;
 
-    /// <summary>Enemies' trigger areas that notice the doll; they meet nothing else.</summary>
-    public const int PlayerSensors = 16;
-
     /// <summary>The culling window that follows the doll; it meets only buildings and ground.</summary>
-    public const int Culling = 17;
+    public const int Culling = 16;
 
     /// <summary>What a rope hangs on along its line of flight.</summary>
     public static LayerMask RopeSurfaces => LayerMask.Of(Ground, Enemies, Props, Bullets);
@@ -56,7 +53,7 @@ public static class GameLayers
 
     /// <summary>
     /// The doll's parts pass through each other, and so do an enemy's; background scenery meets nothing; the
-    /// player's bullets miss the doll; sensors meet only the doll and the culling window only the ground.
+    /// player's bullets miss the doll; the culling window meets only the ground.
     /// </summary>
     public static void Configure(PhysicsWorld world)
     {
@@ -66,7 +63,6 @@ public static class GameLayers
         for (int layer = 0; layer < 32; layer++)
         {
             world.SetLayerCollision(Background, layer, false);
-            world.SetLayerCollision(PlayerSensors, layer, layer == Player);
             world.SetLayerCollision(Culling, layer, layer == Ground);
         }
     }

@@ -28,13 +28,10 @@ public class BlastTests
     }
 
     [Theory]
-    [InlineData(0, 0.04f, 0.05f)]
-    [InlineData(2, 0.12f, 0.08f)]
-    public void Bosses_take_more_from_a_bullet_as_the_difficulty_grows(int d, float glider, float storyHelicopter)
-    {
-        Assert.Equal(glider, HitDamage.BulletToGlider(d), 5);
-        Assert.Equal(storyHelicopter, HitDamage.BulletToStoryHelicopter(d), 5);
-    }
+    [InlineData(0, 0.04f)]
+    [InlineData(2, 0.12f)]
+    public void The_glider_takes_more_from_a_bullet_as_the_difficulty_grows(int d, float glider)
+        => Assert.Equal(glider, HitDamage.BulletToGlider(d), 5);
 
     private static GameObject Blast(CombatField field, bool bomb, Vector2 at)
         => (bomb ? BlastTemplates.BombBlast : BlastTemplates.Explosion).Instantiate(field.Scene, at.WithZ());
@@ -126,6 +123,28 @@ public class BlastTests
         rig.Transform.GetChild(0).Position = new Vector3(-1f, 0f, 0f);
         field.Run.Step(2);
         Assert.Equal(1, spy.Shots);
+    }
+
+    [Fact]
+    public void A_story_helicopter_in_a_blast_is_hurt_and_the_blast_then_spares_later_enemies()
+    {
+        Helicopter heli = null!;
+        GameObject rig = null!;
+        SpyEnemy spy = null!;
+        using var field = CombatField.Open(s =>
+        {
+            var player = new GameObject(s, "Target");
+            player.Transform.Position = new Vector3(-40f, 0f, 0f);
+            heli = StoryHelicopter.Add(s, player, new Vector2(1.5f, 0f));
+            rig = CombatField.EnemyRig(s, "Goon", new Vector2(10f, 0f), out spy, "Torso");
+        });
+        Blast(field, bomb: false, Vector2.Zero);
+        field.Run.Step(2);
+        Assert.Equal(1f - Helicopter.BlastDamage, heli.health, 4);
+        Assert.Equal(1, StoredKeys.Voodoo.Read(field.Run.Host.Store));
+        rig.Transform.GetChild(0).Position = new Vector3(-1f, 0f, 0f);
+        field.Run.Step(2);
+        Assert.Equal(0, spy.Shots);
     }
 
     [Fact]

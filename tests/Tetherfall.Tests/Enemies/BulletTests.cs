@@ -155,4 +155,30 @@ public class BulletTests
         Assert.False(unseen.GameObject.ActiveSelf);
         Assert.True(seen.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true, 0, 0.05f)]
+    [InlineData(true, 2, 0.08f)]
+    [InlineData(false, 0, 0.08f)]
+    [InlineData(false, 3, 0.08f)]
+    public void A_bullet_hurts_a_story_helicopter_by_difficulty_and_the_chase_s_helicopter_by_a_fixed_amount(bool story, int difficulty, float damage)
+    {
+        AttackHelicopter heli = null!;
+        using var field = CombatField.Open(s =>
+        {
+            var player = new GameObject(s, "Target");
+            player.Transform.Position = new Vector3(-40f, 0f, 0f);
+            if (story) heli = StoryHelicopter.Add(s, player, new Vector2(6f, 0f));
+            else
+            {
+                var chase = CityHelicopter.Add(s, player);
+                chase.GameObject.SetActive(true);
+                chase.Transform.Position = new Vector3(6f, 0f, 0f);
+                heli = chase;
+            }
+        }, difficulty: difficulty);
+        var bullet = field.Fire(PoolTags.PlayerBullet, new Vector2(0f, 0.3f), new Vector2(1f, 0f));
+        Assert.True(field.StepUntil(() => !bullet.GameObject.ActiveSelf, 1f));
+        Assert.Equal(1f - damage, heli.health, 4);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tetherfall.Enemies;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Modes;
 using Tetherfall.Scenes;
 using Tetherfall.Services;
 
@@ -221,11 +222,6 @@ public class EnemyTests
         Assert.Equal(stays, shooter.Root.ActiveSelf);
     }
 
-    private sealed class Pursuer : Component, IPursuerPosition
-    {
-        public float OcPosition { get; set; }
-    }
-
     [Theory]
     [InlineData(0f, true)]
     [InlineData(1f, false)]
@@ -236,7 +232,8 @@ public class EnemyTests
         {
             s.Host.World.Gravity = Vector2.Zero;
             shooter = BareShooter.Build(s, Enemy.TypeSingle, Post, null);
-            new GameObject(s, "Chaser").Add(new Pursuer { OcPosition = Post.X + ahead });
+            // the city keeper held still, so only its pursuer's position counts
+            new GameObject(s, "PointSystem").Add(new PointSystem { Enabled = false, OcPosition = Post.X + ahead });
         });
         field.Run.Step(2);
         Assert.Equal(stays, shooter.Root.ActiveSelf);

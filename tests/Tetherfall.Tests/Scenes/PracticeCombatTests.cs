@@ -80,8 +80,8 @@ public class PracticeCombatTests
         run.RunFor(1.5f);
         var burster = Goon(run, Enemy.TypeBurst);
         var health = run.Find<PlayerHealth>()!;
-        // a roof's width away, level with the goon
-        PutDollAt(run, burster.Transform.Position2 + new Vector2(-6f, 0f));
+        // on the goon's roof, a few steps before it
+        PutDollAt(run, burster.Transform.Position2 + new Vector2(-4f, 0.3f));
         Assert.True(run.RunUntil(() => health.health < 1f, 3f));
     }
 }
