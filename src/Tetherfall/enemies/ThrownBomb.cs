@@ -14,8 +14,8 @@ public sealed class ThrownBomb : Component
     /// <summary>The blast it turns into (carries <see cref="BombExplosion"/>).</summary>
     public Template? explosion;
 
-    /// <summary>Seconds after the throw before a contact counts.</summary>
-    public float armDelay = 0.15f;
+    /// <summary>Seconds after the throw before a contact counts: long enough to clear the hand, short enough not to fly through a doll close by.</summary>
+    public float armDelay = 0.05f;
 
     /// <summary>Seconds after the throw before it bursts by itself.</summary>
     public float fuse = 5f;

@@ -14,8 +14,8 @@ public static class EnemyTuning
     public const float LinearDrag = 0.3f;
     public const float AngularDrag = 2f;
 
-    /// <summary>The thrower's arm: the wind-up torque spins it at about two turns a second against this drag.</summary>
-    public const float ThrowArmAngularDrag = 28f;
+    /// <summary>The thrower's arm: the wind-up torque spins it at about a turn and a half a second against this drag.</summary>
+    public const float ThrowArmAngularDrag = 60f;
 
     public const float FootFriction = 0.8f;
 
