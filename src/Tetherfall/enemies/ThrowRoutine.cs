@@ -103,6 +103,7 @@ public sealed class ThrowRoutine(Enemy enemy) : ReusableRoutine
         if (enemy.MissileTemplate == null || holder == null) return;
         var charge = enemy.Instantiate(enemy.MissileTemplate, holder.Transform.Position2.WithZ(), holder.Transform.Rotation, holder.Transform);
         enemy.missileShot = charge;
+        if (charge.GetComponent<ThrownBomb>() is { } bomb) bomb.thrower = enemy.GameObject.Root;
         enemy.HeldPicture?.Enabled = false;
         charge.Transform.SetParent(null);
         if (charge.GetComponent<RigidBody>() is { } body)

@@ -6,21 +6,24 @@ using Tetherfall.Engine.Routines;
 namespace Tetherfall.Enemies;
 
 /// <summary>
-/// The charge a throwing enemy lobs: its hit box wakes a moment after it leaves the hand, so it cannot burst on the
-/// thrower, and from then on it bursts into a bomb blast on its first contact, or when its fuse runs out.
+/// The charge a throwing enemy lobs: its hit box wakes a moment after it leaves the hand, and from then on it bursts
+/// into a bomb blast on its first contact with anything but its thrower, or when its fuse runs out.
 /// </summary>
 public sealed class ThrownBomb : Component
 {
     /// <summary>The blast it turns into (carries <see cref="BombExplosion"/>).</summary>
     public Template? explosion;
 
-    /// <summary>Seconds after the throw before a contact counts: long enough to clear the hand, short enough not to fly through a doll close by.</summary>
-    public float armDelay = 0.05f;
+    /// <summary>Seconds after the throw before the hit box wakes: enough to leave the hand, not to fly past a doll close by.</summary>
+    public float armDelay = 0.02f;
 
     /// <summary>Seconds after the throw before it bursts by itself.</summary>
     public float fuse = 5f;
 
     public Collider? hitBox;
+
+    /// <summary>The top object of the enemy that threw it; touching its parts does not set it off.</summary>
+    public GameObject? thrower;
 
     private bool burst;
 
@@ -36,7 +39,11 @@ public sealed class ThrownBomb : Component
         Burst();
     }
 
-    protected override void OnCollisionBegin(Collision collision) => Burst();
+    protected override void OnCollisionBegin(Collision collision)
+    {
+        if (thrower != null && collision.Other.Root == thrower) return;
+        Burst();
+    }
 
     public void Burst()
     {
