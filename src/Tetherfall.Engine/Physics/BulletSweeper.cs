@@ -8,8 +8,9 @@ namespace Tetherfall.Engine.Physics;
 /// <summary>
 /// Continuous collision for fast bodies. After a step, a bullet's shapes are swept from their pose before the step to
 /// their pose after it against the solid colliders it may meet (moving ones along their own motion); at the first
-/// time of impact the bullet is put back to that pose, and the next step makes the contact. Done here rather than by
-/// the library, whose own pass allocates on every step for every contact it examines.
+/// time of impact the bullet is put back to that pose, carried along by a kinematic body it struck for the rest of
+/// the step, and the next step makes the contact. Done here rather than by the library, whose own pass allocates on
+/// every step for every contact it examines.
 /// </summary>
 internal sealed class BulletSweeper
 {
@@ -47,6 +48,7 @@ internal sealed class BulletSweeper
         var start = new Transform(rb.PreviousPosition, rb.PreviousAngle);
         var end = b.GetTransform();
         float best = 1f;
+        var carried = AVec.Zero;
         foreach (var c in rb.Colliders)
         {
             if (c.IsTrigger) continue;
@@ -67,10 +69,16 @@ internal sealed class BulletSweeper
                     toi.ProxyA = part.Proxy;
                     toi.ProxyB = other.Proxy;
                     toi.SweepA = own;
-                    toi.SweepB = MotionOf(f.Body);
+                    var motion = MotionOf(f.Body);
+                    toi.SweepB = motion;
                     toi.TMax = best;
                     TimeOfImpact.CalculateTimeOfImpact(out var output, ref toi);
-                    if (output.State == TOIOutputState.Touching && output.T < best) best = output.T;
+                    if (output.State == TOIOutputState.Touching && output.T < best)
+                    {
+                        best = output.T;
+                        // only a body that moves on its own; one the bullet pushes gets its contact from the push
+                        carried = f.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic ? motion.C - motion.C0 : AVec.Zero;
+                    }
                 }
             }
         }
@@ -78,10 +86,23 @@ internal sealed class BulletSweeper
         if (best >= 1f) return;
 
         float angle = own.A0 + best * (own.A - own.A0);
-        var centre = own.C0 + best * (own.C - own.C0);
+        var centre = own.C0 + best * (own.C - own.C0) + (1f - best) * Receding(own.C - own.C0, carried);
         var q = Complex.FromAngle(angle);
         var origin = centre - Complex.Multiply(ref lc, ref q);
         b.SetTransform(ref origin, angle);
+    }
+
+    /// <summary>
+    /// How far to ride along with a struck kinematic body that moves on in the bullet's direction, so it is still touched when
+    /// the next step makes the contact: its motion along the flight, never more than the bullet's own.
+    /// </summary>
+    private static AVec Receding(AVec flight, AVec struckMotion)
+    {
+        float length = flight.Length();
+        if (length <= 1e-6f) return AVec.Zero;
+        var dir = flight / length;
+        float along = Math.Clamp(struckMotion.X * dir.X + struckMotion.Y * dir.Y, 0f, length);
+        return dir * along;
     }
 
     private static AVec Centre(AVec origin, float angle, AVec localCentre)

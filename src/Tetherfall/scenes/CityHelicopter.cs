@@ -20,13 +20,14 @@ public static class CityHelicopter
     /// </summary>
     public static HelicopterEndlessMode Add(Scene scene, GameObject playerBody, PointSystem? keeper = null, Template? missile = null)
     {
+        HelicopterBuild.AddSounds(scene);
         var (panel, fill) = HelicopterHealthBar.Add(scene);
         panel.SetActive(false);
         var root = new GameObject(scene, Name);
         root.Transform.Position = new Vector3(playerBody.Transform.Position.X + HelicopterEndlessMode.EntryOffset.X, 40f, 0f);
         var heli = new HelicopterEndlessMode
         {
-            playerBody = playerBody, HealthBar = fill, healthDisplay = panel, DeadBody = HelicopterWrecks.City, MissileTemplate = missile,
+            playerBody = playerBody, HealthBar = fill, healthDisplay = panel, DeadBody = HelicopterWrecks.City, MissileTemplate = missile ?? ProjectileTemplates.Missile,
         };
         HelicopterBuild.Machine(root, heli);
         root.Add(heli);

@@ -35,8 +35,14 @@ public static class GameLayers
     /// <summary>The culling window that follows the doll; it meets only buildings and ground.</summary>
     public const int Culling = 16;
 
+    /// <summary>
+    /// Helicopters: ropes hook them, the doll, missiles and the player's bullets meet them; enemies' bullets (their own
+    /// among them) and enemies' bodies pass, so a helicopter never shoots itself or rams the rooftop goons.
+    /// </summary>
+    public const int Helicopters = 17;
+
     /// <summary>What a rope hangs on along its line of flight.</summary>
-    public static LayerMask RopeSurfaces => LayerMask.Of(Ground, Enemies, Props, Bullets);
+    public static LayerMask RopeSurfaces => LayerMask.Of(Ground, Enemies, Props, Bullets, Helicopters);
 
     /// <summary>What the doll's ground and wall probes find.</summary>
     public static LayerMask Footing => LayerMask.Of(Ground, Props);
@@ -53,13 +59,15 @@ public static class GameLayers
 
     /// <summary>
     /// The doll's parts pass through each other, and so do an enemy's; background scenery meets nothing; the
-    /// player's bullets miss the doll; the culling window meets only the ground.
+    /// player's bullets miss the doll, enemies' bullets and bodies miss helicopters; the culling window meets only the ground.
     /// </summary>
     public static void Configure(PhysicsWorld world)
     {
         world.SetLayerCollision(Player, Player, false);
         world.SetLayerCollision(Enemies, Enemies, false);
         world.SetLayerCollision(PlayerBullets, Player, false);
+        world.SetLayerCollision(Bullets, Helicopters, false);
+        world.SetLayerCollision(Enemies, Helicopters, false);
         for (int layer = 0; layer < 32; layer++)
         {
             world.SetLayerCollision(Background, layer, false);

@@ -6,6 +6,8 @@ using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
+using Tetherfall.Engine.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 
@@ -31,19 +33,32 @@ public static class HelicopterBuild
     /// <summary>Where bullets leave the gun, along its barrel (-x) from the swivel.</summary>
     public const float MuzzleReach = 1.45f;
 
+    /// <summary>
+    /// Gives the scene's audio manager, if it has one yet, the records a helicopter plays that it lacks: the engine,
+    /// the shots, the rotor's punch and the wreck's bang.
+    /// </summary>
+    public static void AddSounds(Scene scene)
+    {
+        var audio = scene.FindObjectOfType<AudioManager>();
+        if (audio == null) return;
+        var engine = new Sound { name = Services.SoundNames.Helicopter, clip = SoundLibrary.Shared.Get(Services.SoundNames.Helicopter), volume = 0.45f };
+        var wanted = EnemySoundBank.Records().Prepend(engine);
+        audio.sounds = [.. audio.sounds, .. wanted.Where(w => !audio.sounds.Any(s => s.name == w.name))];
+    }
+
     /// <summary>Builds the machine on the root and wires its parts into the component.</summary>
     public static void Machine(GameObject root, AttackHelicopter heli)
     {
         var art = GameArt.Shared.Helicopter;
         root.Tag = Helicopter.HeliTag;
-        root.Layer = GameLayers.Enemies;
+        root.Layer = GameLayers.Helicopters;
         var body = root.Add(new RigidBody { BodyType = BodyType.Kinematic, GravityScale = 0f, FreezeRotation = true });
         root.Add(new BoxCollider { Size = HullSize, Offset = HullOffset });
         root.Add(new SpriteRenderer { Sprite = art.Body, SortingOrder = SortingOrder });
 
         var rotor = root.AddChild(RotorName);
         rotor.Tag = Helicopter.HeliTag;
-        rotor.Layer = GameLayers.Enemies;
+        rotor.Layer = GameLayers.Helicopters;
         rotor.Transform.LocalPosition = HelicopterArt.RotorHub.WithZ();
         rotor.Add(new BoxCollider { Size = RotorSize });
         rotor.Add(new Helirotor());
@@ -57,7 +72,7 @@ public static class HelicopterBuild
         tail.Add(new RotorBlur { rate = 11f, minimumWidth = 0.1f });
 
         var rifle = root.AddChild(RifleName);
-        rifle.Layer = GameLayers.Enemies;
+        rifle.Layer = GameLayers.Helicopters;
         rifle.Transform.LocalPosition = HelicopterArt.RifleMount.WithZ();
         var gun = rifle.Add(new RigidBody { Mass = 0.2f, GravityScale = 0f, AngularDrag = 0f });
         rifle.Add(new HingeJoint { ConnectedBody = body });

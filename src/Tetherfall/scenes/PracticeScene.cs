@@ -12,8 +12,8 @@ namespace Tetherfall.Scenes;
 
 /// <summary>
 /// The practice playground: a street of buildings of several heights, dim towers behind them that catch a rope,
-/// a crate to drag, a goon of each attack pattern on the rooftops ahead, and the doll with a camera that follows it;
-/// the pause menu leads back to the menu.
+/// a crate to drag, a goon of each attack pattern on the rooftops ahead, a helicopter that chases the doll, and the
+/// doll with a camera that follows it; the pause menu leads back to the menu.
 /// </summary>
 public static class PracticeScene
 {
@@ -23,6 +23,9 @@ public static class PracticeScene
 
     /// <summary>Where the doll starts, above the street.</summary>
     public static readonly Vector2 Spawn = new(0f, 3f);
+
+    /// <summary>Where the helicopter starts: ahead of and above the doll, inside the band it keeps.</summary>
+    public static readonly Vector2 HelicopterStart = new(18f, 7f);
 
     private static readonly Color TowerTint = new(0.45f, 0.45f, 0.62f);
 
@@ -82,6 +85,7 @@ public static class PracticeScene
         var body = PlayerDoll.BodyOf(doll);
         // a practice fall puts the doll back on a building, at no cost
         body.Add(new SpiderDead { storyMode = false, buildingsLayer = GameLayers.Buildings, lines = PlayerDoll.RopeLines(doll) });
+        StoryHelicopter.Add(scene, body, HelicopterStart);
         SceneBits.FollowingCamera(scene, body.Transform, OrthographicSize);
         PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
         HealthBarWidget.Add(scene, doll.GetComponent<PlayerHealth>()!);

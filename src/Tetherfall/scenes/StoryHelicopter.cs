@@ -13,10 +13,11 @@ public static class StoryHelicopter
     /// <summary>Adds a helicopter at the position that chases the player's body; its bar shows while it flies.</summary>
     public static Helicopter Add(Scene scene, GameObject playerBody, Vector2 position, Template? missile = null)
     {
+        HelicopterBuild.AddSounds(scene);
         var (_, fill) = HelicopterHealthBar.Add(scene);
         var root = new GameObject(scene, Name);
         root.Transform.Position = new Vector3(position, 0f);
-        var heli = new Helicopter { playerBody = playerBody, HealthBar = fill, DeadBody = HelicopterWrecks.Story, MissileTemplate = missile };
+        var heli = new Helicopter { playerBody = playerBody, HealthBar = fill, DeadBody = HelicopterWrecks.Story, MissileTemplate = missile ?? ProjectileTemplates.Missile };
         HelicopterBuild.Machine(root, heli);
         return root.Add(heli);
     }

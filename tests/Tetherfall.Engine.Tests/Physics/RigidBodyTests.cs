@@ -273,4 +273,30 @@ public class RigidBodyTests
         Assert.Contains("second.hit limb", journal);
         Assert.True(limb.GetComponent<RigidBody>()!.Velocity.X > 0f);
     }
+
+    [Theory]
+    [InlineData(4f)] // moving away from the bullet
+    [InlineData(-4f)] // coming towards it
+    public void A_bullet_moved_by_position_strikes_a_moving_kinematic_body(float bodySpeed)
+    {
+        using var h = new PhysicsHarness();
+        var journal = new List<string>();
+        var target = h.Box("target", new Vector2(8, 0), new Vector2(1f, 1f));
+        var body = target.Add(new RigidBody { BodyType = BodyType.Kinematic, Velocity = new Vector2(bodySpeed, 0) });
+        var bullet = h.Ball("bullet", Vector2.Zero, 0.09f);
+        var shot = bullet.Add(new RigidBody { IsBullet = true, GravityScale = 0f });
+        bullet.Add(new ContactJournal(journal, "bullet"));
+        bullet.Add(new MovedByPosition(shot, new Vector2(45f, 0f)));
+
+        h.Step(30);
+
+        Assert.Contains("bullet.hit target", journal);
+        Assert.True(bullet.Transform.Position.X < target.Transform.Position.X - 0.5f);
+    }
+
+    /// <summary>Moves its body by position each physics step, as a scripted bullet does.</summary>
+    private sealed class MovedByPosition(RigidBody body, Vector2 velocity) : Component
+    {
+        protected override void OnPhysicsStep() => body.MovePosition(Transform.Position2 + velocity * Time.FixedDeltaTime);
+    }
 }
