@@ -22,7 +22,7 @@ internal sealed unsafe class TextPainter
 
     public void Draw(in DrawCommand c)
     {
-        var text = c.Text.AsSpan();
+        var text = c.TextSpan;
         if (text.IsEmpty || c.FontSize < 0.5f) return;
         var font = fonts.Get(c.Font, c.FontSize);
         float size = c.FontSize, spacing = size * SpacingPerPixel;

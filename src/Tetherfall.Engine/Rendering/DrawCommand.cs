@@ -23,6 +23,11 @@ public struct DrawCommand
     public float AlphaCutoff;
 
     public string? Text;
+
+    /// <summary>Text kept in its owner's reusable buffer instead of a string (numbers that change every frame).</summary>
+    public char[]? Characters;
+    public int CharacterCount;
+
     public Font? Font;
 
     /// <summary>Text height in pixels.</summary>
@@ -39,4 +44,7 @@ public struct DrawCommand
 
     /// <summary>The component that asked for it, for tests and diagnostics.</summary>
     public object? Source;
+
+    /// <summary>The characters to draw, from the string or the buffer.</summary>
+    public readonly ReadOnlySpan<char> TextSpan => Text != null ? Text.AsSpan() : Characters.AsSpan(0, CharacterCount);
 }

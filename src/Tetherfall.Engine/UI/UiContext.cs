@@ -42,16 +42,32 @@ internal sealed class UiContext
 
     public void AddText(string text, Font font, float pixels, Color color, TextAlignment alignment, Rect rect, object source)
     {
-        if (string.IsNullOrEmpty(text) || pixels < 0.5f || color.A <= 0f) return;
+        if (string.IsNullOrEmpty(text) || !Shows(pixels, color)) return;
+        NewText(font, pixels, color, alignment, rect, source).Text = text;
+    }
+
+    /// <summary>Text from a reusable buffer; the buffer must keep it until the frame is drawn.</summary>
+    public void AddText(char[] characters, int count, Font font, float pixels, Color color, TextAlignment alignment, Rect rect, object source)
+    {
+        if (count <= 0 || !Shows(pixels, color)) return;
+        ref var c = ref NewText(font, pixels, color, alignment, rect, source);
+        c.Characters = characters;
+        c.CharacterCount = count;
+    }
+
+    private static bool Shows(float pixels, Color color) => pixels >= 0.5f && color.A > 0f;
+
+    private ref DrawCommand NewText(Font font, float pixels, Color color, TextAlignment alignment, Rect rect, object source)
+    {
         ref var c = ref List.Add(Key);
         c.Kind = DrawCommandKind.Text;
-        c.Text = text;
         c.Font = font;
         c.FontSize = pixels;
         c.Color = color;
         c.Alignment = alignment;
         c.Box = new Rect(rect.X, frameHeight - rect.YMax, rect.Width, rect.Height);
         c.Source = source;
+        return ref c;
     }
 
     public static readonly Rect WholeUv = new(0f, 0f, 1f, 1f);

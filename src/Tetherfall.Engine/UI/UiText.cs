@@ -4,10 +4,44 @@ using Tetherfall.Engine.Rendering;
 
 namespace Tetherfall.Engine.UI;
 
-/// <summary>Text in its element's rectangle: font size in reference units, aligned in the box, lines broken at "\n".</summary>
+/// <summary>
+/// Text in its element's rectangle: font size in reference units, aligned in the box, lines broken at "\n".
+/// <see cref="SetCharacters"/> shows text from the element's own reusable buffer, so a number that changes every
+/// frame makes no new string; reading <see cref="Text"/> afterwards builds one.
+/// </summary>
 public sealed class UiText : UiGraphic
 {
-    public string Text { get; set; } = "";
+    private string text = "";
+    private char[] characters = [];
+    private int characterCount;
+    private bool showsCharacters;
+
+    public string Text
+    {
+        get
+        {
+            if (showsCharacters)
+            {
+                text = new string(characters, 0, characterCount);
+                showsCharacters = false;
+            }
+            return text;
+        }
+        set
+        {
+            text = value ?? "";
+            showsCharacters = false;
+        }
+    }
+
+    /// <summary>Shows a copy of the characters, kept in a buffer that grows only when a longer text arrives.</summary>
+    public void SetCharacters(ReadOnlySpan<char> value)
+    {
+        if (characters.Length < value.Length) characters = new char[Math.Max(value.Length, Math.Max(16, characters.Length * 2))];
+        value.CopyTo(characters);
+        characterCount = value.Length;
+        showsCharacters = true;
+    }
 
     public float FontSize { get; set; } = 32f;
 
@@ -19,5 +53,10 @@ public sealed class UiText : UiGraphic
     public override bool RaycastTarget { get; set; }
 
     internal override void Emit(UiContext ui, Rect rect, Vector2 scale, Color tint)
-        => ui.AddText(Text, Font ?? Rendering.Font.Default, FontSize * MathF.Abs(scale.Y), Color * tint, Alignment, rect, this);
+    {
+        var font = Font ?? Rendering.Font.Default;
+        float pixels = FontSize * MathF.Abs(scale.Y);
+        if (showsCharacters) ui.AddText(characters, characterCount, font, pixels, Color * tint, Alignment, rect, this);
+        else ui.AddText(text, font, pixels, Color * tint, Alignment, rect, this);
+    }
 }

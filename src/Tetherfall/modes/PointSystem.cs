@@ -65,6 +65,7 @@ public sealed partial class PointSystem : Component, IScoreKeeper, IRunEnder, IR
     private bool labelShown;
     private int labelPoints;
     private int labelForm;
+    private readonly char[] labelBuffer = new char[ScoreLabel.MaxLength];
 
     public ScoreKeeperKind Kind => ScoreKeeperKind.City;
 
@@ -213,12 +214,13 @@ public sealed partial class PointSystem : Component, IScoreKeeper, IRunEnder, IR
     private void ShowLabel(bool withMultiplier)
     {
         if (text == null) return;
-        // build the label only when it changes, so an idle frame allocates nothing
+        // the label changes on most frames of a run, so it is written into the text's own buffer, not a new string
         int form = withMultiplier ? multiplier : 0;
         if (labelShown && points == labelPoints && form == labelForm) return;
         labelShown = true;
         labelPoints = points;
         labelForm = form;
-        text.Text = withMultiplier ? ScoreLabel.WithMultiplier(multiplier, points) : ScoreLabel.PointsOnly(points);
+        int n = ScoreLabel.Write(labelBuffer, withMultiplier, multiplier, points);
+        text.SetCharacters(labelBuffer.AsSpan(0, n));
     }
 }

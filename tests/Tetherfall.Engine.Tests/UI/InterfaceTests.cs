@@ -200,4 +200,49 @@ public class InterfaceTests
         float covered = parts.Sum(p => (p.Max.X - p.Min.X) * (p.Max.Y - p.Min.Y));
         Assert.Equal(width * height, covered, 1);
     }
+
+    [Fact]
+    public void Text_shown_from_its_buffer_draws_those_characters_allocates_nothing_and_reads_back()
+    {
+        using var run = new HeadlessRunner();
+        UiText text = null!;
+        run.Load(1, "digits", s =>
+        {
+            var canvas = new GameObject(s, "canvas");
+            canvas.Add(new Canvas());
+            var o = canvas.AddChild("score");
+            o.Add(new UiRect { Size = new Vector2(400f, 80f) });
+            text = o.Add(new UiText { Text = "old" });
+        });
+        string Drawn()
+        {
+            var list = run.Host.Rendering.DrawList;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].Kind == DrawCommandKind.Text) return list[i].TextSpan.ToString();
+            return "";
+        }
+        Span<char> digits = stackalloc char[12];
+        for (int frame = 0; frame < 30; frame++)
+        {
+            frame.TryFormat(digits, out int n);
+            text.SetCharacters(digits[..n]);
+            run.Step();
+        }
+        Assert.Equal("29", Drawn());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 100; frame < 160; frame++)
+        {
+            frame.TryFormat(digits, out int n);
+            text.SetCharacters(digits[..n]);
+            run.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("159", text.Text);
+        text.SetCharacters("a longer text than before");
+        run.Step();
+        Assert.Equal("a longer text than before", Drawn());
+        text.Text = "plain";
+        run.Step();
+        Assert.Equal("plain", Drawn());
+    }
 }
