@@ -20,6 +20,11 @@ public static class BenchCommands
         ["rig"] = _ => RigBench.Run(),
         ["enemies"] = _ => EnemyBench.Run(),
         ["rope-tour"] = RopeTour.Run,
+        ["city"] = CityBench.Run,
+        ["city-tour"] = CityTour.Run,
+        ["city-lab"] = CityLab.Run,
+        ["wall-lab"] = CityLab.Wall,
+        ["segment-lab"] = CityLab.Segment,
     };
 
     public static int Run(string[] args)

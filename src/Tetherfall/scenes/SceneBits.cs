@@ -19,15 +19,15 @@ public static class SceneBits
     public const string MovableObjectTag = "MovableObject";
 
     /// <summary>
-    /// A building from the content's kit standing on y = 0 with its left edge at x, as wide and tall as the kit
+    /// A building from the content's kit standing on y = baseY with its left edge at x, as wide and tall as the kit
     /// allows near the wish; its collider is its whole front, on the given layer.
     /// </summary>
     public static GameObject Building(Scene scene, string name, float x, float width, float height, BuildingStyle style, int seed,
-        int layer = GameLayers.Ground, string sortingLayer = SortingLayers.Background, int order = 0, Color? tint = null)
+        int layer = GameLayers.Ground, string sortingLayer = SortingLayers.Background, int order = 0, Color? tint = null, float baseY = 0f)
     {
         var plan = GameArt.Shared.Buildings.Plan(style, width, height, seed, fireEscape: style == BuildingStyle.Brick);
         var o = new GameObject(scene, name) { Layer = layer };
-        o.Transform.Position = new Vector3(x + plan.Width / 2f, 0f, 0f);
+        o.Transform.Position = new Vector3(x + plan.Width / 2f, baseY, 0f);
         o.Add(new BoxCollider { Size = new Vector2(plan.Width, plan.Height), Offset = new Vector2(0f, plan.Height / 2f) });
         foreach (var piece in plan.Pieces)
         {
@@ -45,13 +45,13 @@ public static class SceneBits
         return new Vector2(building.Transform.Position.X, building.Transform.Position.Y + roof + height);
     }
 
-    /// <summary>The street from x0 to x1 with its top at y = 0, tagged "Ground", and its foundation below.</summary>
-    public static GameObject Street(Scene scene, float x0, float x1)
+    /// <summary>The street from x0 to x1 with its top at y = topY, tagged "Ground", and its foundation below.</summary>
+    public static GameObject Street(Scene scene, float x0, float x1, float topY = 0f)
     {
         var props = GameArt.Shared.Props;
         float w = x1 - x0;
         var o = new GameObject(scene, "Ground") { Layer = GameLayers.Ground, Tag = GroundTag };
-        o.Transform.Position = new Vector3((x0 + x1) / 2f, 0f, 0f);
+        o.Transform.Position = new Vector3((x0 + x1) / 2f, topY, 0f);
         o.Add(new BoxCollider { Size = new Vector2(w, 20f), Offset = new Vector2(0f, -10f) });
         o.Add(new SpriteRenderer { Sprite = props.Street, DrawMode = SpriteDrawMode.Tiled, Size = new Vector2(w, props.Street.Size.Y), SortingOrder = 5 });
         var below = o.AddChild("Foundation");

@@ -13,6 +13,7 @@ public static class SceneCatalog
     {
         scenes.Register(Loading, "Loading", LoadingScene.Build);
         scenes.Register(Menu, "Menu", MenuScene.Build);
+        scenes.Register(CityScene.BuildIndex, CityScene.Name, CityScene.Build);
         scenes.Register(SceneIndex.Practice, PracticeScene.Name, PracticeScene.Build);
         scenes.Register(Demo, "Demo", DemoScene.Build);
     }

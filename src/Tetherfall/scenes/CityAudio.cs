@@ -1,0 +1,34 @@
+using Tetherfall.Content;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Scenes;
+using Tetherfall.Services;
+using Names = Tetherfall.Content.SoundNames;
+
+namespace Tetherfall.Scenes;
+
+/// <summary>The city chase's audio manager: the city theme and every effect its objects play.</summary>
+public static class CityAudio
+{
+    /// <summary>Effect names and their own volumes.</summary>
+    public static readonly (string Name, float Volume)[] Effects =
+    [
+        (Names.WebShot, 0.8f), (Names.WebAttach, 0.6f), (Names.WebShooting, 0.9f),
+        (Names.FastPunch, 0.8f), (Names.Punch, 0.8f), (Names.Hit, 0.8f), (Names.Shoot, 0.6f), (Names.Throw, 0.8f),
+        (Names.Bomb, 1f), (Names.Helicopter, 0.7f),
+        (Names.OcSound, 1f), (Names.OcIntro, 1f), (Names.Gottcha, 1f), (Names.SpideyFall, 1f),
+        (Names.Health, 0.9f), (Names.Leaves, 0.7f),
+    ];
+
+    public static AudioManager Build(Scene scene)
+    {
+        var library = SoundLibrary.Shared;
+        var sounds = new Sound[Effects.Length];
+        for (int i = 0; i < Effects.Length; i++)
+            sounds[i] = new Sound { name = Effects[i].Name, clip = library.Get(Effects[i].Name), volume = Effects[i].Volume };
+        return new GameObject(scene, "AudioManager").Add(new AudioManager
+        {
+            sounds = sounds,
+            songs = [new Sound { name = Names.CityTheme, clip = library.Get(Names.CityTheme), loop = true }],
+        });
+    }
+}

@@ -1,0 +1,78 @@
+using Tetherfall.Content;
+using Tetherfall.Engine.Animation;
+using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Rendering;
+using Tetherfall.Engine.Scenes;
+using Tetherfall.Services;
+
+namespace Tetherfall.Scenes;
+
+/// <summary>The city chase's pool: hit joints, the floating "+500" and "+1000", and the leaf bursts of the foliage.</summary>
+public static class CityPool
+{
+    public const int Points500Size = 8;
+    public const int Points1000Size = 14;
+    public const int LeavesSize = 4;
+
+    /// <summary>The pools of the city's own objects; the scene adds the enemies' pools to them.</summary>
+    public static List<ObjectPooler.Pool> Pools()
+    {
+        var score = GameArt.Shared.Score;
+        var popUp = CityAnimations.PointsPopUp();
+        return
+        [
+            HitJointTemplate.Pool,
+            new(PoolTags.Points500, PointsTemplate(PoolTags.Points500, score.Plus500, popUp), Points500Size),
+            new(PoolTags.Points1000, PointsTemplate(PoolTags.Points1000, score.Plus1000, popUp), Points1000Size),
+            new(PoolTags.Leaves, LeavesTemplate, LeavesSize),
+        ];
+    }
+
+    public static ObjectPooler Build(Scene scene, IEnumerable<ObjectPooler.Pool>? more = null)
+    {
+        var pools = Pools();
+        if (more != null) pools.AddRange(more);
+        return SceneBits.Pool(scene, [.. pools]);
+    }
+
+    private static Template PointsTemplate(string tag, Sprite sprite, AnimatorController popUp) => new(tag, root =>
+    {
+        var art = root.AddChild("PopUp");
+        art.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = 20, Color = Color.White.WithAlpha(0f) });
+        art.Add(new Animator { Controller = popUp });
+    });
+
+    /// <summary>Two systems of leaves, dark and light, that burst when asked and switch their object off when done.</summary>
+    public static readonly Template LeavesTemplate = new(PoolTags.Leaves, root =>
+    {
+        var effects = GameArt.Shared.Effects;
+        Leaves(root, effects.Leaf);
+        Leaves(root.AddChild("Light"), effects.LeafLight).StopAction = ParticleStopAction.None;
+    });
+
+    private static ParticleSystem Leaves(GameObject on, Sprite sprite)
+    {
+        var ps = on.Add(new ParticleSystem
+        {
+            Sprite = sprite,
+            Looping = false,
+            PlayOnAwake = false,
+            Duration = 0.3f,
+            StartLifetime = new FloatRange(0.9f, 1.6f),
+            StartSpeed = new FloatRange(2f, 7f),
+            StartSize = new FloatRange(0.7f, 1.2f),
+            StartRotation = new FloatRange(0f, 360f),
+            RotationSpeed = new FloatRange(-300f, 300f),
+            GravityModifier = 0.35f,
+            SimulationSpace = ParticleSimulationSpace.World,
+            MaxParticles = 64,
+            SortingOrder = 8,
+            StopAction = ParticleStopAction.Disable,
+        });
+        ps.Emission.RateOverTime = 0f;
+        ps.Shape.Angle = 180f;
+        ps.Shape.Radius = 0.6f;
+        return ps;
+    }
+}

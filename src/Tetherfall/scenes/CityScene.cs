@@ -1,0 +1,92 @@
+using System.Numerics;
+using Tetherfall.Content.Art;
+using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Rendering;
+using Tetherfall.Engine.Scenes;
+using Tetherfall.Environment;
+using Tetherfall.Health;
+using Tetherfall.Level;
+using Tetherfall.Modes;
+using Tetherfall.Rig;
+using Tetherfall.Services;
+
+namespace Tetherfall.Scenes;
+
+/// <summary>
+/// Build index 2, the endless city chase: the doll sets off from a launch roof over streamed rooftop segments while
+/// the pursuer closes in from far behind; the street lies far below, so a gap is a fall.
+/// </summary>
+public static class CityScene
+{
+    public const int BuildIndex = SceneIndex.EndlessCity;
+    public const string Name = "EndlessCity";
+    public const float OrthographicSize = 8f;
+
+    /// <summary>Where the camera keeps the doll, as a share of the screen's height from the bottom.</summary>
+    public const float ScreenY = 0.36f;
+
+    /// <summary>The launch roof in front of the first segment, and where the doll starts on it.</summary>
+    public const float LaunchLeft = -24f, LaunchRoof = 2f;
+    public static readonly Vector2 Spawn = new(-14f, LaunchRoof + 2.5f);
+
+    public static void Build(Scene scene)
+    {
+        var world = scene.Host.World;
+        world.Gravity = PlayerDoll.Gravity;
+        GameLayers.Configure(world);
+
+        CityPool.Build(scene);
+        var audio = CityAudio.Build(scene);
+
+        var sky = SceneBits.Skyline(scene, OrthographicSize);
+        sky.Transform.Position = new Vector3(Spawn.X, Spawn.Y, 0f);
+        SceneBits.Building(scene, "LaunchRoof", LaunchLeft, 24f, LaunchRoof - CitySegments.StreetY, BuildingStyle.Concrete, seed: 7, baseY: CitySegments.StreetY);
+        SceneBits.Street(scene, LaunchLeft - 40f, 0f, CitySegments.StreetY);
+
+        var segments = new List<GameObject>();
+        var spawners = new List<GameObject>();
+        var plans = CitySegments.All;
+        for (int i = 0; i < plans.Count; i++) segments.Add(CitySegmentBuilder.Build(scene, i, plans[i], spawners));
+        new GameObject(scene, "SegmentWarmUp").Add(new SegmentWarmUp { segments = segments, spawners = spawners });
+
+        var doll = PlayerDoll.Template.Instantiate(scene, Spawn.WithZ());
+        var body = PlayerDoll.BodyOf(doll);
+        var sounds = CollisionSounds(doll);
+
+        var ui = CityInterface.Add(scene);
+        var keeper = new PointSystem { spiderBody = body, collisionSounds = sounds };
+        ui.Connect(keeper);
+        var puppet = CityPursuer.Build(scene, new Vector2(keeper.OcPosition - PursuerPuppet.Trail, Spawn.Y + PursuerPuppet.Lift));
+        keeper.octoPuppet = puppet;
+        new GameObject(scene, "PointSystem").Add(keeper);
+
+        new GameObject(scene, "EndlessManager").Add(new EndlessManager
+        {
+            Segments = segments,
+            spiderBody = body,
+            MaxDifficulty = segments.Count,
+        });
+
+        body.Add(new SpiderDead { storyMode = false, pointSystem = keeper, buildingsLayer = GameLayers.Buildings, lines = PlayerDoll.RopeLines(doll) });
+        var camera = SceneBits.FollowingCamera(scene, body.Transform, OrthographicSize);
+        // more sky than street: the holds ahead are mostly above the doll
+        camera.ScreenY = ScreenY;
+        body.Add(new DecreaseSpeeed { cam = camera, pointSystem = keeper });
+
+        PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
+        HealthBarWidget.Add(scene, doll.GetComponent<PlayerHealth>()!);
+    }
+
+    /// <summary>Every part of the doll reports its collisions; the keeper ends air time on each.</summary>
+    private static CollsionSound[] CollisionSounds(GameObject doll)
+    {
+        var parts = new List<CollsionSound>();
+        for (int i = 0; i < doll.Transform.ChildCount; i++)
+        {
+            var part = doll.Transform.GetChild(i).GameObject;
+            if (part.GetComponent<Engine.Physics.RigidBody>() != null) parts.Add(part.Add(new CollsionSound()));
+        }
+        return [.. parts];
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Tetherfall.Content.Art;
+using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Rendering;
+using Tetherfall.Engine.Scenes;
+using Tetherfall.Environment;
+using Tetherfall.Level;
+
+namespace Tetherfall.Scenes;
+
+/// <summary>
+/// Makes a city segment from its plan: a root at the origin carrying its <see cref="EndlessPart"/>, the street far
+/// below, the buildings, the towers behind them and the props, all in the segment's own units.
+/// </summary>
+public static class CitySegmentBuilder
+{
+    public const string EnemyMarkerName = "EnemySpawn";
+
+    private static readonly Color TowerTint = new(0.42f, 0.42f, 0.6f);
+
+    /// <summary>Called with each enemy marker as it is made (the scene gives it its spawn point).</summary>
+    public delegate void EnemyMarker(GameObject marker);
+
+    /// <summary>
+    /// Makes the segment. Objects that act each time the segment is switched on (the spawners) are made switched off
+    /// and listed in <paramref name="spawners"/>, so the whole segment can wake once at the start without them.
+    /// </summary>
+    public static GameObject Build(Scene scene, int index, CitySegmentPlan plan, List<GameObject> spawners, EnemyMarker? enemy = null)
+    {
+        var root = new GameObject(scene, "Segment " + index + " " + plan.Name);
+        root.Add(new EndlessPart { Length = plan.Length });
+        var street = SceneBits.Street(scene, -2f, plan.Length + 2f, CitySegments.StreetY);
+        street.Transform.SetParent(root.Transform, worldPositionStays: true);
+
+        GameObject? jib = null;
+        int seed = index * 31;
+        foreach (var p in plan.Pieces)
+        {
+            seed++;
+            var at = new Vector2(p.X, p.OnRoof ? plan.RoofAt(p.X) ?? CitySegments.StreetY : p.Y);
+            switch (p.Kind)
+            {
+                case CityPieceKind.Building: Building(scene, root, p, seed); break;
+                case CityPieceKind.BackTower: Tower(scene, root, p, seed); break;
+                case CityPieceKind.Container: CityProps.Container(root, at, seed); break;
+                case CityPieceKind.Beam: CityProps.Beam(root, at); break;
+                case CityPieceKind.Jib: jib = CityProps.Jib(root, p.X, p.Y, p.Width); break;
+                case CityPieceKind.Tyre: CityProps.Tyre(root, jib ?? throw new InvalidOperationException(plan.Name + ": a tyre needs a jib before it"), p.X, p.Y, p.Width); break;
+                case CityPieceKind.Bush: CityProps.Bush(root, at, small: seed % 2 == 0); break;
+                case CityPieceKind.Tree: CityProps.Tree(root, at); break;
+                case CityPieceKind.Clinic: CityProps.Clinic(root, at); break;
+                case CityPieceKind.Pickup: spawners.Add(CityProps.PickupSpawner(root, at)); break;
+                case CityPieceKind.Crate: CityProps.Crate(root, at); break;
+                case CityPieceKind.Barrel: CityProps.Barrel(root, at); break;
+                case CityPieceKind.Enemy:
+                    var marker = root.AddChild(EnemyMarkerName);
+                    marker.Transform.LocalPosition = (at + new Vector2(0f, 1.4f)).WithZ();
+                    enemy?.Invoke(marker);
+                    spawners.Add(marker);
+                    break;
+            }
+        }
+        foreach (var spawner in spawners) spawner.SetActive(false);
+        return root;
+    }
+
+    private static void Building(Scene scene, GameObject root, CityPiece p, int seed)
+    {
+        var o = SceneBits.Building(scene, "Building", p.X, p.Width, p.Y - CitySegments.StreetY, p.Style, seed, baseY: CitySegments.StreetY);
+        o.Transform.SetParent(root.Transform, worldPositionStays: true);
+        // the roof's rooftop clutter covers the doll as it drops past the building's right side
+        if (o.FindChild(nameof(BuildingPieceKind.Roof)) is { } roof)
+        {
+            roof.GetComponent<SpriteRenderer>()!.SortingLayerName = SortingLayers.Default;
+            roof.Add(new SkyScraper_Layering());
+        }
+    }
+
+    private static void Tower(Scene scene, GameObject root, CityPiece p, int seed)
+    {
+        var o = SceneBits.Building(scene, "Tower", p.X, p.Width, p.Y - CitySegments.StreetY, p.Style, 500 + seed,
+            GameLayers.Background, order: -60, tint: TowerTint, baseY: CitySegments.StreetY);
+        o.Transform.SetParent(root.Transform, worldPositionStays: true);
+    }
+}
