@@ -25,6 +25,7 @@ public static class BenchCommands
         ["city-lab"] = CityLab.Run,
         ["wall-lab"] = CityLab.Wall,
         ["segment-lab"] = CityLab.Segment,
+        ["latency-lab"] = CityLab.Latency,
     };
 
     public static int Run(string[] args)

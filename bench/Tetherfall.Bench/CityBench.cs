@@ -38,6 +38,8 @@ internal static class CityBench
         long wall0 = Stopwatch.GetTimestamp();
         var keeper = run.Find<PointSystem>()!;
         int stuck = 0;
+        bool damage = args.Contains("--damage");
+        float lastHealth = 1f;
         float farthest = 0f, totalDistance = 0f;
         for (int i = 0; i < frames; i++)
         {
@@ -54,6 +56,15 @@ internal static class CityBench
                 var b = keeper.spiderBody!.Transform.Position;
                 Console.WriteLine($"    stuck at {i / 60f:0.0}s x {b.X:0.0} y {b.Y:0.0} in {Segment(run, b.X)} {(keeper.ragdollBalance!.grounded ? "G" : "")}{(keeper.ragdollBalance.walled ? "W" : "")}");
             }
+            if (damage && keeper.spiderBody != null && keeper.spiderBody.GetComponentInParent<Tetherfall.Health.PlayerHealth>() is { } hp)
+            {
+                if (hp.health < lastHealth - 1e-4f)
+                {
+                    bool heli = keeper.Helicopter != null && keeper.Helicopter.ActiveSelf;
+                    Console.WriteLine($"    hit {lastHealth - hp.health:0.00} at {i / 60f:0.0}s heli {(heli ? (keeper.Helicopter!.Transform.Position - keeper.spiderBody.Transform.Position).Length().ToString("0") + " health " + keeper.Helicopter.GetComponent<Tetherfall.Enemies.HelicopterEndlessMode>()!.health.ToString("0.00") : "-")}");
+                }
+                lastHealth = hp.health;
+            }
             if (keeper.spiderBody != null) farthest = MathF.Max(farthest, keeper.spiderBody.Transform.Position.X);
             if (keeper.PanelShown)
             {
@@ -61,7 +72,8 @@ internal static class CityBench
                 totalDistance += farthest;
                 farthest = 0f;
                 firstEnd ??= i / 60f;
-                if (verbose) Console.WriteLine($"  run over at {i / 60f:0.0} s: {(keeper.gameOver ? "caught" : "fell")} at x {keeper.spiderBody!.Transform.Position.X:0} y {keeper.spiderBody.Transform.Position.Y:0}");
+                if (verbose) Console.WriteLine($"  bonus {keeper.points - keeper.highestPlayerPosition * 10}");
+                if (verbose) Console.WriteLine($"  run over at {i / 60f:0.0} s: {(keeper.gameOver ? "caught" : keeper.spiderBody!.Transform.Position.Y < -30f ? "fell" : "shot")} at x {keeper.spiderBody!.Transform.Position.X:0} y {keeper.spiderBody.Transform.Position.Y:0}");
                 keeper.Playagain();
             }
         }
@@ -73,7 +85,7 @@ internal static class CityBench
         Figures.Print("city.frame.alloc_bytes", (allocAfter - allocBefore) / (double)(frames - warm), "B", "0.###");
         Figures.Print("city.speedup", frames / 60.0 / wall, "x");
         Figures.Print("city.survived_s", firstEnd ?? minutes * 60f, "s");
-        if (verbose) Console.WriteLine($"runs ended: {ends}, ropes thrown: {pilot.Pilot.Throws}, stuck: {pilot.Pilot.Unstuck}, speed {(totalDistance + farthest) / (minutes * 60f):0.0}");
+        if (verbose) Console.WriteLine($"runs ended: {ends}, ropes thrown: {pilot.Pilot.Throws}, stuck: {pilot.Pilot.Unstuck}, goons shot: {pilot.Pilot.Shots}, speed {(totalDistance + farthest) / (minutes * 60f):0.0}");
         return 0;
     }
 

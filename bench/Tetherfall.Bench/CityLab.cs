@@ -31,7 +31,9 @@ internal static class CityLab
             var doll = PlayerDoll.Template.Instantiate(s, new Vector3(plan.Pieces[0].X + 3f, plan.Pieces[0].Y + 2f, 0f));
             body = PlayerDoll.BodyOf(doll);
             body.GetComponent<ActivateSwinging>()!.activationTime = 0f;
-            SceneBits.FollowingCamera(s, body.Transform, 8.5f).ScreenY = CityScene.ScreenY;
+            var follow = SceneBits.FollowingCamera(s, body.Transform, 8.5f);
+            follow.ScreenY = CityScene.ScreenY;
+            follow.ScreenX = CityScene.ScreenX;
         });
         var bal = body.GetComponent<RagdollBalanceControll>()!;
         bool quiet = args.Contains("--quiet");
@@ -45,6 +47,40 @@ internal static class CityLab
             run.Step(6);
         }
         Console.WriteLine($"segment {index} {plan.Name}: {(done >= 0f ? $"through in {done:0.0} s ({plan.Length / done:0.0} u/s)" : $"reached {body.Transform.Position.X:0} of {plan.Length} (y {body.Transform.Position.Y:0})")}, stuck {pilot.Pilot.Unstuck}");
+        return 0;
+    }
+
+    /// <summary>Frames from a touch to the rope pulling, for anchors at several distances.</summary>
+    public static int Latency(string[] args)
+    {
+        foreach (float d in new[] { 5f, 10f, 15f, 20f })
+        {
+            using var run = new HeadlessRunner();
+            GameObject body = null!;
+            Camera cam = null!;
+            run.Load(73, "latency", s =>
+            {
+                s.Host.World.Gravity = Vector2.Zero;
+                GameLayers.Configure(s.Host.World);
+                SceneBits.Pool(s, HitJointTemplate.Pool);
+                RopeSoundBank.AudioManager(s);
+                var a = new GameObject(s, "Anchor") { Layer = GameLayers.Background };
+                a.Transform.Position = new Vector3(d, 0f, 0f);
+                a.Add(new BoxCollider { Size = new Vector2(2f, 2f) });
+                var doll = PlayerDoll.Template.Instantiate(s, new Vector3(0f, 0f, 0f));
+                body = PlayerDoll.BodyOf(doll);
+                body.GetComponent<ActivateSwinging>()!.activationTime = 0f;
+                var c = new GameObject(s, "Main Camera") { Tag = Camera.MainCameraTag };
+                c.Transform.Position = new Vector3(0f, 0f, -10f);
+                cam = c.Add(new Camera { OrthographicSize = 20f });
+            });
+            run.Step(2);
+            var rope = body.GetComponent<SwingingScript>()!;
+            run.Press(0, cam.WorldToScreen(new Vector2(d, 0f)));
+            int frames = 0;
+            while (!rope.addSpiderForces[0] && frames < 300) { run.Step(); frames++; }
+            Console.WriteLine($"distance {d}: {frames} frames ({frames / 60f:0.00} s)");
+        }
         return 0;
     }
 
@@ -65,14 +101,22 @@ internal static class CityLab
             var w = new GameObject(s, "Wall") { Layer = GameLayers.Ground };
             w.Transform.Position = new Vector3(10f, h / 2f, 0f);
             w.Add(new BoxCollider { Size = new Vector2(10f, h) });
+            if (args.Length > 1)
+            {
+                var a = new GameObject(s, "Anchor") { Layer = GameLayers.Background };
+                a.Transform.Position = new Vector3(5f + float.Parse(args[1]), h + float.Parse(args[2]), 0f);
+                a.Add(new BoxCollider { Size = new Vector2(2f, 2f) });
+            }
             var doll = PlayerDoll.Template.Instantiate(s, new Vector3(4.2f, h - 2f, 0f));
             body = PlayerDoll.BodyOf(doll);
             body.GetComponent<ActivateSwinging>()!.activationTime = 0f;
             SceneBits.FollowingCamera(s, body.Transform, 8.5f);
         });
         var bal = body.GetComponent<RagdollBalanceControll>()!;
+        var cam = run.Host.Rendering.MainCamera!;
         for (int f = 0; f < 60 * 8; f += 10)
         {
+            if (args.Length > 1 && f == 120) run.Press(0, cam.WorldToScreen(new Vector2(5f + float.Parse(args[1]), h + float.Parse(args[2]))));
             var p = body.Transform.Position;
             Console.WriteLine($"{f / 60f,5:0.0}s x {p.X,6:0.00} y {p.Y,6:0.00} {(bal.grounded ? "G" : "")}{(bal.walled ? "W" : "")} rot {body.Transform.Rotation:0}");
             run.Step(10);

@@ -160,9 +160,19 @@ public partial class Enemy : Component, IRopeHeld
             if (player.Exists() && Vector2.Distance(player!.Transform.Position2, pos) < shootDistance && aimable) Aim(pos);
             else if (!aimable && armBalance != null) armBalance.Enabled = true;
             if (monkeyThrowing && armBalance != null) armBalance.Enabled = false;
-            if (pointSystem != null && pointSystem.OcPosition > pos.X) (GameObject.Parent ?? GameObject).SetActive(false);
+            if (pointSystem != null && pointSystem.OcPosition > pos.X) Remove(GameObject.Parent ?? GameObject);
         }
-        if (pos.Y < FallLimit) GameObject.Root.SetActive(false);
+        if (pos.Y < FallLimit) Remove(GameObject.Root);
+    }
+
+    /// <summary>
+    /// Takes the enemy out of play. In the endless chase every marker makes a fresh copy each time its segment comes
+    /// round, so there the copy is destroyed; switched off, the copies would pile up for as long as the run lasts.
+    /// </summary>
+    private void Remove(GameObject enemy)
+    {
+        if (pointSystem == null) enemy.SetActive(false);
+        else if (!enemy.IsBeingDestroyed) Destroy(enemy);
     }
 
     private void Aim(Vector2 pos)

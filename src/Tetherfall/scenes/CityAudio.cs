@@ -9,26 +9,27 @@ namespace Tetherfall.Scenes;
 /// <summary>The city chase's audio manager: the city theme and every effect its objects play.</summary>
 public static class CityAudio
 {
-    /// <summary>Effect names and their own volumes.</summary>
+    /// <summary>The city's own effect names and their volumes; the enemies' and the helicopter's come with them.</summary>
     public static readonly (string Name, float Volume)[] Effects =
     [
-        (Names.WebShot, 0.8f), (Names.WebAttach, 0.6f), (Names.WebShooting, 0.9f),
-        (Names.FastPunch, 0.8f), (Names.Punch, 0.8f), (Names.Hit, 0.8f), (Names.Shoot, 0.6f), (Names.Throw, 0.8f),
-        (Names.Bomb, 1f), (Names.Helicopter, 0.7f),
+        (Names.WebShot, 0.8f), (Names.WebAttach, 0.6f), (Names.WebShooting, 0.9f), (Names.FastPunch, 0.8f),
         (Names.OcSound, 1f), (Names.OcIntro, 1f), (Names.Gottcha, 1f), (Names.SpideyFall, 1f),
         (Names.Health, 0.9f), (Names.Leaves, 0.7f),
     ];
 
+    /// <summary>The audio manager with the city's records and the enemies' shots, hits, throws and blasts.</summary>
     public static AudioManager Build(Scene scene)
     {
         var library = SoundLibrary.Shared;
         var sounds = new Sound[Effects.Length];
         for (int i = 0; i < Effects.Length; i++)
             sounds[i] = new Sound { name = Effects[i].Name, clip = library.Get(Effects[i].Name), volume = Effects[i].Volume };
-        return new GameObject(scene, "AudioManager").Add(new AudioManager
+        var audio = new GameObject(scene, "AudioManager").Add(new AudioManager
         {
             sounds = sounds,
             songs = [new Sound { name = Names.CityTheme, clip = library.Get(Names.CityTheme), loop = true }],
         });
+        EnemySoundBank.AddTo(audio);
+        return audio;
     }
 }

@@ -37,12 +37,15 @@ public sealed class CityAutopilot
     /// </summary>
     private int next => fingers[0].Down ? 1 : 0;
     private float sinceRelease = 10f;
-    private float bestX = float.NegativeInfinity, sinceProgress;
+    private float bestX = float.NegativeInfinity, sinceProgress, sinceDefence = 10f;
 
     public CityAutopilot() => visible = OnScreen;
 
     /// <summary>The doll's height from which the pilot reaches for any hold, however poor.</summary>
     public float PanicHeight { get; set; } = -14f;
+
+    /// <summary>Goons tapped so far.</summary>
+    public int Shots { get; private set; }
 
     /// <summary>Ropes thrown so far.</summary>
     public int Throws { get; private set; }
@@ -89,6 +92,15 @@ public sealed class CityAutopilot
 
         for (int i = 0; i < 2; i++)
             if (fingers[i].Down) fingers[i].Held += dt;
+        sinceDefence += dt;
+        // a tap on a goon: its rope catches the goon and the tap's end shoots it; nothing else starts meanwhile
+        for (int i = 0; i < 2; i++)
+        {
+            if (!fingers[i].Down || !fingers[i].Tap) continue;
+            if (fingers[i].Held >= TapHold) Release(i);
+            return;
+        }
+        if (sinceDefence > DefenceEvery && !(fingers[0].Down && fingers[1].Down) && Defend(host, p)) return;
         if (fingers[0].Down && fingers[1].Down)
         {
             // the old rope pulls on until the next one lands, unless it is left far behind
@@ -112,12 +124,67 @@ public sealed class CityAutopilot
             return;
         }
 
-        bool footing = rope.ragdollBalance is { grounded: true } or { walled: true };
+        // clinging to a wall: as soon as the hand sees over the edge, a rope up and ahead pulls the doll over
+        if (rope.ragdollBalance is { walled: true })
+        {
+            var search = finder.Search;
+            finder.Search = HoldSearch.OverTheTop;
+            bool over = finder.Best(host.World, rope, rope.HandPoint(next), p, v, 0f, panic, visible, out var climb);
+            finder.Search = search;
+            if (over && sinceRelease > 0.05f) Throw(climb);
+            return;
+        }
+        bool footing = rope.ragdollBalance is { grounded: true };
         bool falling = v.Y < 1f;
         if (sinceRelease < 0.05f || !(footing || falling || panic || sinceRelease > 0.25f)) return;
         if (!finder.Best(host.World, rope, rope.HandPoint(next), p, v, Lead, panic, visible, out var hold)) return;
         Throw(hold);
     }
+
+    /// <summary>How long a tap on a goon holds the finger down: well under the rope controller's tap limit.</summary>
+    public const float TapHold = 0.1f;
+
+    /// <summary>Least seconds between two taps on goons.</summary>
+    public const float DefenceEvery = 0.6f;
+
+    /// <summary>How near a goon must be, in view and in plain sight, for the pilot to shoot it first.</summary>
+    public const float DefenceRange = 13f;
+
+    /// <summary>How near the helicopter must be for the pilot to shoot at it.</summary>
+    public const float HelicopterRange = 23f;
+
+    /// <summary>
+    /// Taps what could shoot the doll: the nearest goon in range that stands ready, else the helicopter, if it is in
+    /// view and in plain sight of the hand.
+    /// </summary>
+    private bool Defend(EngineHost host, Vector2 p)
+    {
+        var world = host.World;
+        Vector2 at;
+        if (world.CircleCast(p, DefenceRange, Vector2.Zero, 0f, GoonLayer, out var hit) && hit.GameObject is { } part
+            && part.Root.Transform.ChildCount > 0 && part.Root.Transform.GetChild(0).GameObject.GetComponent<Enemies.Enemy>() is { aimable: true } goon)
+            at = goon.Transform.Position2;
+        else if (world.CircleCast(p, HelicopterRange, Vector2.Zero, 0f, HelicopterLayer, out hit) && hit.GameObject is { } heli)
+            at = heli.Root.Transform.Position2;
+        else return false;
+        var hand = rope!.HandPoint(next);
+        if (world.Raycast(hand, at - hand, Vector2.Distance(hand, at), rope.ragdollBalance?.whatIsGround ?? rope.layerMask, out _)) return false;
+        var pixels = camera!.WorldToScreen(at);
+        if (!Inside(pixels)) return false;
+        int i = next;
+        var f = fingers[i];
+        f.Down = true;
+        f.Tap = true;
+        f.Held = 0f;
+        f.Anchor = at;
+        tracker.Set(i, true, pixels);
+        sinceDefence = 0f;
+        Shots++;
+        return true;
+    }
+
+    private static readonly Engine.Mathematics.LayerMask GoonLayer = Engine.Mathematics.LayerMask.Of(GameLayers.Enemies);
+    private static readonly Engine.Mathematics.LayerMask HelicopterLayer = Engine.Mathematics.LayerMask.Of(GameLayers.Helicopters);
 
     /// <summary>Seconds ahead the pilot looks when it picks a hold: about a rope's flight.</summary>
     public const float Lead = 0.7f;
@@ -148,8 +215,7 @@ public sealed class CityAutopilot
         Unstuck++;
         var held = fingers[0].Down ? fingers[0] : fingers[1].Down ? fingers[1] : null;
         finder.Exclude = held?.Anchor ?? p;
-        // stuck below an edge, the roof ahead pulls the doll over; stuck again, it looks elsewhere
-        finder.Search = finder.Search == HoldSearch.OverTheTop ? HoldSearch.Further : HoldSearch.OverTheTop;
+        finder.Search = HoldSearch.Further;
         LetGo();
     }
 
@@ -158,6 +224,7 @@ public sealed class CityAutopilot
         int i = next;
         var f = fingers[i];
         f.Down = true;
+        f.Tap = false;
         f.Held = 0f;
         f.Anchor = hold.Anchor;
         f.Low = hold.Top;
@@ -217,6 +284,7 @@ public sealed class CityAutopilot
     private sealed class Finger
     {
         public bool Down;
+        public bool Tap;
         public bool Low;
         public float Held;
         public Vector2 Anchor;

@@ -8,14 +8,14 @@ using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 
-/// <summary>The city chase's pool: hit joints, the floating "+500" and "+1000", and the leaf bursts of the foliage.</summary>
+/// <summary>The city chase's pool: hit joints, the floating "+500" and "+1000", the leaf bursts of the foliage, and the fights' bullets and effects.</summary>
 public static class CityPool
 {
     public const int Points500Size = 8;
     public const int Points1000Size = 14;
     public const int LeavesSize = 4;
 
-    /// <summary>The pools of the city's own objects; the scene adds the enemies' pools to them.</summary>
+    /// <summary>Every pool the chase's objects ask for: its own, and the bullets, sparks and puffs of the fights.</summary>
     public static List<ObjectPooler.Pool> Pools()
     {
         var score = GameArt.Shared.Score;
@@ -23,18 +23,14 @@ public static class CityPool
         return
         [
             HitJointTemplate.Pool,
+            .. CombatPools.All(),
             new(PoolTags.Points500, PointsTemplate(PoolTags.Points500, score.Plus500, popUp), Points500Size),
             new(PoolTags.Points1000, PointsTemplate(PoolTags.Points1000, score.Plus1000, popUp), Points1000Size),
             new(PoolTags.Leaves, LeavesTemplate, LeavesSize),
         ];
     }
 
-    public static ObjectPooler Build(Scene scene, IEnumerable<ObjectPooler.Pool>? more = null)
-    {
-        var pools = Pools();
-        if (more != null) pools.AddRange(more);
-        return SceneBits.Pool(scene, [.. pools]);
-    }
+    public static ObjectPooler Build(Scene scene) => SceneBits.Pool(scene, [.. Pools()]);
 
     private static Template PointsTemplate(string tag, Sprite sprite, AnimatorController popUp) => new(tag, root =>
     {

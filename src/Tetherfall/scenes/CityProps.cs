@@ -151,15 +151,16 @@ public static class CityProps
         var art = root.AddChild("Jar");
         art.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = 6 });
         art.Add(new Engine.Animation.Animator { Controller = CityAnimations.Bob });
-        root.Add(new CircleCollider { IsTrigger = true, Radius = sprite.Size.X * 0.7f });
+        root.Add(new CircleCollider { IsTrigger = true, Radius = sprite.Size.X });
         root.Add(new HealthPickup());
         root.Add(new LeftBehind());
     });
 
-    public static GameObject PickupSpawner(GameObject parent, Vector2 onRoof)
+    /// <summary>A spawner standing on a roof, or floating where given.</summary>
+    public static GameObject PickupSpawner(GameObject parent, Vector2 at, bool onRoof)
     {
         var o = parent.AddChild("HealthSpawner");
-        o.Transform.LocalPosition = (onRoof + new Vector2(0f, 1.2f)).WithZ();
+        o.Transform.LocalPosition = (onRoof ? at + new Vector2(0f, 1.2f) : at).WithZ();
         o.Add(new HealthSpawner { healthPickUp = HealthPickupTemplate });
         return o;
     }

@@ -26,6 +26,9 @@ public static class CityScene
     /// <summary>Where the camera keeps the doll, as a share of the screen's height from the bottom.</summary>
     public const float ScreenY = 0.36f;
 
+    /// <summary>Where the camera keeps the doll, as a share of the screen's width from the left.</summary>
+    public const float ScreenX = 0.33f;
+
     /// <summary>The launch roof in front of the first segment, and where the doll starts on it.</summary>
     public const float LaunchLeft = -24f, LaunchRoof = 2f;
     public static readonly Vector2 Spawn = new(-14f, LaunchRoof + 2.5f);
@@ -70,9 +73,13 @@ public static class CityScene
 
         body.Add(new SpiderDead { storyMode = false, pointSystem = keeper, buildingsLayer = GameLayers.Buildings, lines = PlayerDoll.RopeLines(doll) });
         var camera = SceneBits.FollowingCamera(scene, body.Transform, OrthographicSize);
-        // more sky than street: the holds ahead are mostly above the doll
+        // more sky than street and more city ahead than behind: the holds that matter are above and ahead
+        camera.ScreenX = ScreenX;
         camera.ScreenY = ScreenY;
         body.Add(new DecreaseSpeeed { cam = camera, pointSystem = keeper });
+
+        CityHelicopter.Add(scene, body, keeper);
+        CullingWindow.Add(scene, body);
 
         PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
         HealthBarWidget.Add(scene, doll.GetComponent<PlayerHealth>()!);

@@ -19,15 +19,20 @@ public static class CitySegmentBuilder
 
     private static readonly Color TowerTint = new(0.42f, 0.42f, 0.6f);
 
-    /// <summary>Called with each enemy marker as it is made (the scene gives it its spawn point).</summary>
-    public delegate void EnemyMarker(GameObject marker);
+    /// <summary>
+    /// The goons the rooftop markers make: the plain gunman most often, then a burster, a rocketeer or a thrower. The
+    /// chase is a run, not a fight: the scattering and hosing goons stay in the arena.
+    /// </summary>
+    public static readonly int[] EnemyTypes = [Enemies.Enemy.TypeSingle, Enemies.Enemy.TypeBurst, Enemies.Enemy.TypeMissile, Enemies.Enemy.TypeThrow];
 
     /// <summary>
     /// Makes the segment. Objects that act each time the segment is switched on (the spawners) are made switched off
     /// and listed in <paramref name="spawners"/>, so the whole segment can wake once at the start without them.
     /// </summary>
-    public static GameObject Build(Scene scene, int index, CitySegmentPlan plan, List<GameObject> spawners, EnemyMarker? enemy = null)
+    public static GameObject Build(Scene scene, int index, CitySegmentPlan plan, List<GameObject> spawners)
     {
+        var goons = new Template[EnemyTypes.Length];
+        for (int i = 0; i < goons.Length; i++) goons[i] = EnemyTemplates.For(EnemyTypes[i]);
         var root = new GameObject(scene, "Segment " + index + " " + plan.Name);
         root.Add(new EndlessPart { Length = plan.Length });
         var street = SceneBits.Street(scene, -2f, plan.Length + 2f, CitySegments.StreetY);
@@ -50,13 +55,13 @@ public static class CitySegmentBuilder
                 case CityPieceKind.Bush: CityProps.Bush(root, at, small: seed % 2 == 0); break;
                 case CityPieceKind.Tree: CityProps.Tree(root, at); break;
                 case CityPieceKind.Clinic: CityProps.Clinic(root, at); break;
-                case CityPieceKind.Pickup: spawners.Add(CityProps.PickupSpawner(root, at)); break;
+                case CityPieceKind.Pickup: spawners.Add(CityProps.PickupSpawner(root, at, p.OnRoof)); break;
                 case CityPieceKind.Crate: CityProps.Crate(root, at); break;
                 case CityPieceKind.Barrel: CityProps.Barrel(root, at); break;
                 case CityPieceKind.Enemy:
                     var marker = root.AddChild(EnemyMarkerName);
-                    marker.Transform.LocalPosition = (at + new Vector2(0f, 1.4f)).WithZ();
-                    enemy?.Invoke(marker);
+                    marker.Transform.LocalPosition = (at + new Vector2(0f, EnemyTuning.StandingHeight)).WithZ();
+                    marker.Add(new EnemySpawnPoint { enemy = goons });
                     spawners.Add(marker);
                     break;
             }

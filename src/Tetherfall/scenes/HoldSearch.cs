@@ -6,7 +6,7 @@ public enum HoldSearch
     /// <summary>The next swing onwards.</summary>
     Onward,
 
-    /// <summary>Stuck below a roof's edge: the roof just ahead to pull the doll over, else anything high above.</summary>
+    /// <summary>Clinging below a roof's edge: up and a little ahead, or the roof just beyond the edge.</summary>
     OverTheTop,
 
     /// <summary>Stuck elsewhere: anything well ahead, away from where the doll got stuck.</summary>

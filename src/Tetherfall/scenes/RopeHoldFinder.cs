@@ -32,7 +32,6 @@ public sealed class RopeHoldFinder
 
     public HoldSearch Search { get; set; }
 
-    public static bool RoofFirst = System.Environment.GetEnvironmentVariable("ROOF") == "1";
 
     /// <summary>The best hold for a hand, a body and its velocity; false when nothing within reach holds.</summary>
     /// <remarks>Holds are looked for around the body and judged from where it will be <paramref name="lead"/> seconds on.</remarks>
@@ -117,11 +116,10 @@ public sealed class RopeHoldFinder
         switch (Search)
         {
             case HoldSearch.OverTheTop:
-                if (d.X < -6f) return;
-                // a roof just ahead drags the doll over its edge; failing that, the higher the better
-                bool roof = RoofFirst && cost == TopCost && d.X > 0.5f && d.X < 10f && d.Y > -3f && d.Y < 2.5f;
-                if (!roof && d.Y < 8f) return;
-                score = roof ? 100f - d.X : d.Y - MathF.Abs(d.X) * 0.3f;
+                // up and a little ahead pulls a clinging doll over the edge; so does the roof just beyond it
+                bool roof = cost == TopCost && d.X > 1f && d.X < 10f && d.Y > -1f && d.Y < 2.5f;
+                if (!roof && (d.X < 1f || d.Y < 4f || cost == WallCost)) return;
+                score = roof ? -d.X * 0.5f : -MathF.Abs(d.X - 5f) - 0.5f * MathF.Abs(d.Y - 8f);
                 break;
             case HoldSearch.Further:
                 if (d.X < 6f || (Exclude is { } x && Vector2.Distance(anchor, x) < ExcludeRadius)) return;

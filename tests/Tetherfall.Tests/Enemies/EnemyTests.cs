@@ -219,7 +219,7 @@ public class EnemyTests
         BareShooter shooter = null!;
         using var field = CombatField.Open(s => shooter = BareShooter.Build(s, Enemy.TypeSingle, new Vector2(0f, y), null));
         field.Run.Step(2);
-        Assert.Equal(stays, shooter.Root.ActiveSelf);
+        Assert.Equal(stays, shooter.Root.Exists() && shooter.Root.ActiveSelf);
     }
 
     [Theory]
@@ -236,6 +236,6 @@ public class EnemyTests
             new GameObject(s, "PointSystem").Add(new PointSystem { Enabled = false, OcPosition = Post.X + ahead });
         });
         field.Run.Step(2);
-        Assert.Equal(stays, shooter.Root.ActiveSelf);
+        Assert.Equal(stays, shooter.Root.Exists() && shooter.Root.ActiveSelf);
     }
 }
