@@ -22,10 +22,7 @@ public static class BenchCommands
         ["rope-tour"] = RopeTour.Run,
         ["city"] = CityBench.Run,
         ["city-tour"] = CityTour.Run,
-        ["city-lab"] = CityLab.Run,
-        ["wall-lab"] = CityLab.Wall,
-        ["segment-lab"] = CityLab.Segment,
-        ["latency-lab"] = CityLab.Latency,
+        ["city-segments"] = _ => CitySegmentsBench.Run(),
     };
 
     public static int Run(string[] args)

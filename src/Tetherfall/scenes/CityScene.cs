@@ -79,7 +79,6 @@ public static class CityScene
         body.Add(new DecreaseSpeeed { cam = camera, pointSystem = keeper });
 
         CityHelicopter.Add(scene, body, keeper);
-        CullingWindow.Add(scene, body);
 
         PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
         HealthBarWidget.Add(scene, doll.GetComponent<PlayerHealth>()!);
