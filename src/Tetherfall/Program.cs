@@ -23,6 +23,8 @@ public static class Program
         return DesktopApp.Run(options, host =>
         {
             Content.ContentStartup.Begin(host, haveData ? data : null);
+            // a developer's key: F2 lets the autopilot play the chase, and gives the touches back
+            host.InputSource = new AutopilotInput(host, host.InputSource, active: false, Engine.Input.Key.F2);
             SceneCatalog.RegisterAll(host.Scenes);
             host.SetShared(ContentPreparation.ForMenu());
             host.Scenes.LoadNow(SceneCatalog.FirstScene(host.Scenes));

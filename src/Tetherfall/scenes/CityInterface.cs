@@ -95,7 +95,7 @@ public sealed class CityInterface
         ui.Revive = Button(window, "Revive", "Revive", "Weiterleben", Top, new Vector2(0f, -420f), new Vector2(520f, 100f), static () => { }, ButtonStyle.Amber, 42f);
         Icon(ui.Revive.GameObject, "AdMark", "ad", Left, new Vector2(36f, 4f), new Vector2(56f, 56f));
         ui.Retry = Button(window, "Retry", "Retry", "Nochmal", Top, new Vector2(-135f, -545f), new Vector2(250f, 100f), static () => { }, ButtonStyle.Teal, 40f);
-        ui.Menu = Button(window, "Menu", "Menu", "Menü", Top, new Vector2(135f, -545f), new Vector2(250f, 100f), static () => { }, ButtonStyle.Grey, 40f);
+        ui.Menu = Button(window, "ToMenu", "Menu", "Menü", Top, new Vector2(135f, -545f), new Vector2(250f, 100f), static () => { }, ButtonStyle.Grey, 40f);
 
         panel.Add(new GameOverMoney { text = ui.Coins });
         panel.Add(new RunScoreText { points = ui.Points, best = best });
