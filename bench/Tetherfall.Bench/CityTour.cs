@@ -89,10 +89,10 @@ internal static class CityTour
         Frames(1.5f);
         Shot("start");
         Press(Engine.Input.Key.F2);
-        for (float t = 0f; t < seconds; t += 1.5f)
+        for (float t = 0f; t < seconds; t += 5f)
         {
-            Frames(1.5f);
-            Shot($"play-{t + 1.5f:000.0}s");
+            Frames(5f);
+            Shot($"play-{t + 5f:000}s");
         }
         Press(Engine.Input.Key.F2);
         var k = host.Scene.FindObjectOfType<PointSystem>();

@@ -82,15 +82,15 @@ public sealed class CityInterface
         var panel = Stretched(canvas, "GameOverMenu");
         panel.Add(new UiImage { Color = Palette.Dim, RaycastTarget = true });
         var window = Panel(panel, "Window", Center, Vector2.Zero, new Vector2(760f, 700f));
-        Text(window, "Title", "Caught!", "Erwischt!", 76f, Top, new Vector2(0f, -58f), new Vector2(700f, 100f), font: Fonts.Bold);
+        Text(window, "Title", "Run over", "Lauf vorbei", 76f, Top, new Vector2(0f, -58f), new Vector2(700f, 100f), font: Fonts.Bold);
 
         Text(window, "PointsLabel", "Points", "Punkte", 40f, Top, new Vector2(-150f, -170f), new Vector2(300f, 60f), color: Palette.SoftText);
         ui.Points = Value(window, "Points", 64f, Top, new Vector2(-150f, -232f), new Vector2(360f, 80f), color: Palette.Gold);
         Text(window, "BestLabel", "Best", "Rekord", 40f, Top, new Vector2(170f, -170f), new Vector2(300f, 60f), color: Palette.SoftText);
         var best = Value(window, "Best", 48f, Top, new Vector2(170f, -236f), new Vector2(320f, 70f));
 
-        Icon(window, "CoinIcon", "coin", Top, new Vector2(-70f, -318f), new Vector2(64f, 64f));
-        ui.Coins = Value(window, "Coins", 52f, Top, new Vector2(40f, -318f), new Vector2(200f, 70f), Engine.Rendering.TextAlignment.MiddleLeft, Palette.Gold);
+        Icon(window, "CoinIcon", "coin", Top, new Vector2(-60f, -318f), new Vector2(64f, 64f));
+        ui.Coins = Value(window, "Coins", 52f, Top, new Vector2(85f, -318f), new Vector2(200f, 70f), Engine.Rendering.TextAlignment.MiddleLeft, Palette.Gold);
 
         ui.Revive = Button(window, "Revive", "Revive", "Weiterleben", Top, new Vector2(0f, -420f), new Vector2(520f, 100f), static () => { }, ButtonStyle.Amber, 42f);
         Icon(ui.Revive.GameObject, "AdMark", "ad", Left, new Vector2(36f, 4f), new Vector2(56f, 56f));

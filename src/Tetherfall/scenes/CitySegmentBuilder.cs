@@ -17,7 +17,8 @@ public static class CitySegmentBuilder
 {
     public const string EnemyMarkerName = "EnemySpawn";
 
-    private static readonly Color TowerTint = new(0.42f, 0.42f, 0.6f);
+    /// <summary>The towers read as far behind the street: darker and bluer than the buildings in play.</summary>
+    private static readonly Color TowerTint = new(0.32f, 0.32f, 0.5f);
 
     /// <summary>
     /// The goons the rooftop markers make: the plain gunman most often, then a burster, a rocketeer or a thrower. The
