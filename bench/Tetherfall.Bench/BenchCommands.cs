@@ -19,6 +19,7 @@ public static class BenchCommands
         ["feel"] = _ => FeelBench.Run(),
         ["rig"] = _ => RigBench.Run(),
         ["enemies"] = _ => EnemyBench.Run(),
+        ["heli"] = _ => HeliBench.Run(),
         ["rope-tour"] = RopeTour.Run,
     };
 
