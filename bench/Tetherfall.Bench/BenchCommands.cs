@@ -21,6 +21,7 @@ public static class BenchCommands
         ["enemies"] = _ => EnemyBench.Run(),
         ["heli"] = _ => HeliBench.Run(),
         ["rope-tour"] = RopeTour.Run,
+        ["heli-tour"] = HeliTour.Run,
     };
 
     public static int Run(string[] args)
