@@ -19,10 +19,12 @@ public static class BenchCommands
         ["feel"] = _ => FeelBench.Run(),
         ["rig"] = _ => RigBench.Run(),
         ["enemies"] = _ => EnemyBench.Run(),
+        ["heli"] = _ => HeliBench.Run(),
         ["rope-tour"] = RopeTour.Run,
         ["city"] = CityBench.Run,
         ["city-tour"] = CityTour.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
+        ["heli-tour"] = HeliTour.Run,
     };
 
     public static int Run(string[] args)

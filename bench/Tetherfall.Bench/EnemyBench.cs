@@ -32,6 +32,8 @@ internal static class EnemyBench
             foreach (var e in goons)
                 if (e.EnemyType is Enemy.TypeMissile or Enemy.TypeThrow) e.GameObject.Root.SetActive(false);
             goons.RemoveAll(e => e.EnemyType is Enemy.TypeMissile or Enemy.TypeThrow);
+            // the helicopter keeps its bursts but not its missiles
+            foreach (var heli in run.Scene.FindObjectsOfType<Helicopter>()) heli.MissileTemplate = null;
         }
         var body = run.Find(PlayerDoll.BodyName)!;
         var parts = body.Root.GetComponentsInChildren<RigidBody>();

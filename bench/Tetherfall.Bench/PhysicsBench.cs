@@ -41,7 +41,38 @@ internal static class PhysicsBench
         Figures.Print("physics.rest.raw_awake_bodies", raw.AwakeBodies(), "bodies", "0");
         MeasureQueries(world);
         MeasurePooledBullets();
+        MeasureMovingTrigger();
         return 0;
+    }
+
+    /// <summary>A trigger window carried along a street of 200 static boxes and circles, as a culling window travels with the doll.</summary>
+    private static void MeasureMovingTrigger()
+    {
+        using var runner = new HeadlessRunner();
+        GameObject window = null!;
+        runner.Load(103, "trigger bench", scene =>
+        {
+            scene.Host.World.Gravity = Vector2.Zero;
+            for (int i = 0; i < 200; i++)
+            {
+                var b = new GameObject(scene, "piece " + i);
+                b.Transform.Position = new Vector3(i * 5, 0, 0);
+                if (i % 2 == 0) b.Add(new BoxCollider { Size = new Vector2(2, 2) });
+                else b.Add(new CircleCollider { Radius = 1 });
+            }
+            window = new GameObject(scene, "window");
+            window.Add(new RigidBody { BodyType = BodyType.Kinematic });
+            window.Add(new BoxCollider { Size = new Vector2(40, 40), IsTrigger = true });
+        });
+        float x = 0;
+        var (micros, alloc) = Figures.MeasureFrames(() =>
+        {
+            x += 0.3f;
+            window.Transform.Position = new Vector3(x % 900, 0, 0);
+            runner.StepSeconds(Step);
+        }, 300, 1000);
+        Figures.Print("physics.trigger_sweep.step_us", Figures.Median(micros), "us");
+        Figures.Print("physics.trigger_sweep.alloc_bytes", alloc, "B", "0");
     }
 
     /// <summary>Bullets handed out and put away as a pool does, ten each step, hitting a wall and a trigger.</summary>

@@ -49,7 +49,12 @@ public abstract class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            foreach (var p in Parts) p.Fixture.IsSensor = value;
+            foreach (var p in Parts)
+            {
+                p.Fixture.IsSensor = value;
+                ColliderRegistry.Refilter(p.Fixture);
+            }
+            if (AttachedNative != null && GameObject != null) Host.World.Triggers.FlagChanged(this);
             MassChanged();
         }
     }

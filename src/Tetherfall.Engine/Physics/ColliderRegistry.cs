@@ -134,6 +134,7 @@ internal sealed class ColliderRegistry
             c.Body = rb;
             rb.Colliders.Add(c);
             physics.UpdateMass(rb);
+            physics.Triggers.Attached(c);
             return;
         }
         var t = c.Transform;
@@ -151,6 +152,7 @@ internal sealed class ColliderRegistry
         }
         PutParts(c, c.StaticBody, PoseMatrix(t));
         staticColliders.Add(c);
+        physics.Triggers.Attached(c);
     }
 
     // a method of its own: a lambda in Attach would allocate its closure on every call
@@ -167,6 +169,7 @@ internal sealed class ColliderRegistry
     {
         var native = c.AttachedNative;
         if (native == null) return;
+        physics.Triggers.Detached(c);
         c.AttachedNative = null;
         if (native.World != null)
             foreach (var p in c.Parts)

@@ -36,12 +36,24 @@ internal sealed class ContactQueue
     /// <summary>Colliders currently touching this one (pairs, not parts).</summary>
     public bool AreTouching(Collider a, Collider b) => a.Id != 0 && b.Id != 0 && touching.ContainsKey(Key(a, b));
 
-    private static long Key(Collider a, Collider b)
+    internal static long Key(Collider a, Collider b)
     {
         int lo = Math.Min(a.Id, b.Id), hi = Math.Max(a.Id, b.Id);
         return ((long)lo << 32) | (uint)hi;
     }
 
+    /// <summary>Queues a trigger change found by the engine's own overlap pass.</summary>
+    public void PushTrigger(ContactEventKind kind, Collider a, Collider b)
+    {
+        ref var e = ref Push();
+        e.Kind = kind;
+        e.A = a;
+        e.B = b;
+        e.BodyA = a.Body;
+        e.BodyB = b.Body;
+    }
+
+    // Sensor pairs never reach here (the contact filter keeps them out; triggers are found by TriggerOverlaps).
     private bool OnBegin(AContact c)
     {
         if (c.FixtureA.Tag is not ShapePart pa || c.FixtureB.Tag is not ShapePart pb) return true;

@@ -35,6 +35,7 @@ public sealed class PhysicsWorld : IPhysicsStage
         world = new AWorld(DefaultGravity.ToAether());
         world.ContactManager.ContactFilter = ShouldCollide;
         contacts = new ContactQueue(host, world);
+        Triggers = new TriggerOverlaps(world, layers, contacts);
         queries = new PhysicsQueries(world);
         joints = new JointBinder(world, host.Log);
         bullets = new BulletSweeper(world, layers);
@@ -84,8 +85,12 @@ public sealed class PhysicsWorld : IPhysicsStage
         if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), "layers are 0..31");
     }
 
+    // Triggers make no library contacts: the engine finds their overlaps itself (see TriggerOverlaps).
     private bool ShouldCollide(Fixture a, Fixture b)
-        => a.Tag is ShapePart pa && b.Tag is ShapePart pb && layers.Get(pa.Owner.GameObject.Layer, pb.Owner.GameObject.Layer);
+        => !a.IsSensor && !b.IsSensor
+           && a.Tag is ShapePart pa && b.Tag is ShapePart pb && layers.Get(pa.Owner.GameObject.Layer, pb.Owner.GameObject.Layer);
+
+    internal TriggerOverlaps Triggers { get; }
 
     // ------------------------------------------------------------------ queries
 
@@ -114,7 +119,7 @@ public sealed class PhysicsWorld : IPhysicsStage
         => queries.BoxCast(center, size, angle, Vector2.Zero, 0f, mask, out hit);
 
     /// <summary>True while the two colliders touch or overlap.</summary>
-    public bool AreTouching(Collider a, Collider b) => contacts.AreTouching(a, b);
+    public bool AreTouching(Collider a, Collider b) => contacts.AreTouching(a, b) || Triggers.AreOverlapping(a, b);
 
     // ------------------------------------------------------------------ the step
 
@@ -133,6 +138,7 @@ public sealed class PhysicsWorld : IPhysicsStage
         joints.BindPending(this);
         world.Step(step);
         FinishBodies();
+        Triggers.Update();
         contacts.Deliver();
     }
 
@@ -151,6 +157,7 @@ public sealed class PhysicsWorld : IPhysicsStage
         refilterAll = true;
         world.Gravity = DefaultGravity.ToAether();
         contacts.Clear();
+        Triggers.Clear();
         colliders.Clear();
     }
 

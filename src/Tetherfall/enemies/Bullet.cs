@@ -142,8 +142,9 @@ public sealed class Bullet : Component, IPlayerBullet
     private void StrikeHelicopter(GameObject heli, RigidBody body)
     {
         body.AddForce(direction * HitDamage.BulletPush, ForceMode.Impulse);
-        if (heli.GetComponent<Helicopter>() is { } story) story.Damage(Helicopter.BulletDamage(StoredKeys.Difficulty.Read(Store)));
-        else heli.GetComponent<HelicopterEndlessMode>()?.Damage(HelicopterEndlessMode.BulletDamage);
+        // the rotor is a part of the helicopter with a collider of its own: a hit on it counts too
+        if (heli.GetComponentInParent<Helicopter>() is { } story) story.Damage(Helicopter.BulletDamage(StoredKeys.Difficulty.Read(Store)));
+        else heli.GetComponentInParent<HelicopterEndlessMode>()?.Damage(HelicopterEndlessMode.BulletDamage);
     }
 
     private void StrikeEnemy(GameObject part, RigidBody? body)

@@ -41,7 +41,7 @@ public static class HelicopterBuild
     {
         var audio = scene.FindObjectOfType<AudioManager>();
         if (audio == null) return;
-        var engine = new Sound { name = Services.SoundNames.Helicopter, clip = SoundLibrary.Shared.Get(Services.SoundNames.Helicopter), volume = 0.45f };
+        var engine = new Sound { name = Services.SoundNames.Helicopter, clip = SoundLibrary.Shared.Get(Services.SoundNames.Helicopter), volume = 0.45f, loop = true };
         var wanted = EnemySoundBank.Records().Prepend(engine);
         audio.sounds = [.. audio.sounds, .. wanted.Where(w => !audio.sounds.Any(s => s.name == w.name))];
     }

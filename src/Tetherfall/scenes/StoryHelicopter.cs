@@ -14,11 +14,12 @@ public static class StoryHelicopter
     public static Helicopter Add(Scene scene, GameObject playerBody, Vector2 position, Template? missile = null)
     {
         HelicopterBuild.AddSounds(scene);
-        var (_, fill) = HelicopterHealthBar.Add(scene);
+        var (panel, fill) = HelicopterHealthBar.Add(scene);
         var root = new GameObject(scene, Name);
         root.Transform.Position = new Vector3(position, 0f);
         var heli = new Helicopter { playerBody = playerBody, HealthBar = fill, DeadBody = HelicopterWrecks.Story, MissileTemplate = missile ?? ProjectileTemplates.Missile };
         HelicopterBuild.Machine(root, heli);
+        panel.Add(new HeliHealthDisplay { helicopter = root });
         return root.Add(heli);
     }
 }

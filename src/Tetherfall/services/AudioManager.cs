@@ -63,7 +63,10 @@ public sealed class AudioManager : Component
         themeVoice.Play();
     }
 
-    /// <summary>Starts the record on the first voice that is not sounding; volume 0 stands for the record's own.</summary>
+    /// <summary>
+    /// Starts the record on the first voice that is not sounding; volume 0 stands for the record's own. An effect
+    /// voice takes the record's loop flag (an engine drone loops until stopped); the theme voice always loops.
+    /// </summary>
     public void Play(string name, float volume)
     {
         var sound = Find(name);
@@ -76,6 +79,7 @@ public sealed class AudioManager : Component
             voice.Volume = volume != 0f ? volume : sound.volume;
             voice.Pitch = sound.pitch;
             voice.StereoPan = sound.stereoPan;
+            if (i < EffectVoiceCount) voice.Loop = sound.loop;
             voice.Play();
             return;
         }

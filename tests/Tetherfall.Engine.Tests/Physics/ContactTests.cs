@@ -67,6 +67,36 @@ public class ContactTests
         Assert.Equal(new Vector2(12, 0), ball.Transform.Position2, new Vector2EqualityWithin(0.01f));
     }
 
+    [Fact]
+    public void A_kinematic_trigger_carried_over_static_colliders_hears_each_enter_and_leave_and_layers_filter_them()
+    {
+        var journal = new List<string>();
+        using var h = new PhysicsHarness(gravity: Vector2.Zero);
+        h.Box("crate", new Vector2(6, 0), new Vector2(1, 1));
+        h.Ball("lamp", new Vector2(12, 0), 0.5f);
+        h.Box("ghost", new Vector2(9, 0), new Vector2(1, 1), layer: 5);
+        h.World.SetLayerCollision(5, 0, false);
+        var window = h.Box("window", Vector2.Zero, new Vector2(3, 3), BodyType.Kinematic, trigger: true);
+        window.Add(new ContactJournal(journal, "window"));
+        for (int i = 0; i < 60; i++)
+        {
+            window.Transform.Position = new Vector3(i * 0.5f, 0, 0);
+            h.Step();
+        }
+        Assert.Equal(["window.enter crate", "window.leave crate", "window.enter lamp", "window.leave lamp"], journal);
+    }
+
+    [Fact]
+    public void Two_static_colliders_never_meet_even_when_one_is_a_trigger()
+    {
+        var journal = new List<string>();
+        using var h = new PhysicsHarness();
+        h.Box("zone", Vector2.Zero, new Vector2(4, 4), trigger: true).Add(new ContactJournal(journal, "zone"));
+        h.Box("wall", Vector2.Zero, new Vector2(1, 1));
+        h.Step(3);
+        Assert.Empty(journal);
+    }
+
     public static TheoryData<string> Removals => new() { "deactivate", "disable collider", "destroy", "disable body" };
 
     [Theory]

@@ -35,8 +35,10 @@ public class HelicopterDamageTests
         Assert.Equal(at.X, wreck.Transform.Position.X, 4);
         Assert.Equal(at.Y, wreck.Transform.Position.Y, 4);
         Assert.False(rig.Sounding(SoundNames.Helicopter));
-        rig.Run.Step();
+        rig.Run.Step(2);
         Assert.False(heli.GameObject.Exists());
+        // its bar goes with it
+        Assert.False(heli.HealthBar.GameObject.ActiveInHierarchy);
     }
 
     [Theory]

@@ -19,6 +19,7 @@ public class AudioManagerTests
         new() { name = "Hit", clip = ShortClip, volume = 0.6f },
         new() { name = "Both", clip = ShootClip },
         new() { name = "Theme", clip = ThemeClip, volume = 0.4f },
+        new() { name = "Drone", clip = ShortClip, loop = true },
     ];
 
     private static Sound[] Songs() =>
@@ -126,6 +127,22 @@ public class AudioManagerTests
         Assert.True(theme.IsPlaying);
         Assert.True(theme.Loop);
         Assert.Equal(0.7f, theme.Volume);
+    }
+
+    [Fact]
+    public void A_looping_record_loops_on_its_effect_voice_until_stopped_and_the_next_sound_there_does_not()
+    {
+        var (run, m) = Make();
+        using var _ = run;
+        m.Play("Drone", 0f);
+        var voice = m.audiosources[0];
+        run.RunFor(0.5f);
+        Assert.True(voice.IsPlaying);
+        m.Stop("Drone");
+        m.Play("Hit", 0f);
+        Assert.Same(voice, m.audiosources.First(v => v.Clip == ShortClip && v.IsPlaying));
+        run.RunFor(0.3f);
+        Assert.False(voice.IsPlaying);
     }
 
     [Fact]

@@ -6,8 +6,8 @@ using Tetherfall.Scenes;
 
 namespace Tetherfall.Tests.Enemies;
 
-/// <summary>A helicopter's bursts with the real bullets: wherever the player is, its own bullets never hit it.</summary>
-public class HelicopterOwnFireTests
+/// <summary>Helicopters and the real bullets: their own never hit them; the player's hurt them on the hull and on the rotor.</summary>
+public class HelicopterHitTests
 {
     [Theory]
     [InlineData(-18f, -4f)]
@@ -39,5 +39,26 @@ public class HelicopterOwnFireTests
         }
         Assert.True(fired > 0);
         Assert.Equal(1f, heli.health);
+    }
+
+    [Theory]
+    [InlineData(0.3f)] // the hull
+    [InlineData(0.95f)] // the rotor above it
+    public void A_player_bullet_hurts_a_helicopter_on_its_hull_or_its_rotor(float height)
+    {
+        using var run = new HeadlessRunner { FrameSeconds = 0.02f };
+        Helicopter heli = null!;
+        run.Load(61, "player fire", s =>
+        {
+            GameLayers.Configure(s.Host.World);
+            SceneBits.Pool(s, [HitJointTemplate.Pool, .. CombatPools.All()]);
+            heli = StoryHelicopter.Add(s, new GameObject(s, "Body"), new Vector2(8f, 0f));
+            heli.playerBody = null;
+        });
+        run.Step();
+        var shot = Tetherfall.Services.ObjectPooler.Instance!.SpawnFromPool(Tetherfall.Services.PoolTags.PlayerBullet, new Vector2(0f, height), 0f)!;
+        shot.GetComponent<Bullet>()!.setValues(Vector3.UnitX, Vector3.Zero);
+        Assert.True(run.RunUntil(() => !shot.ActiveSelf, 1f));
+        Assert.Equal(1f - Helicopter.BulletDamage(0), heli.health, 4);
     }
 }
