@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Level;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
@@ -128,7 +129,7 @@ public abstract class AttackHelicopter : Component
     /// <summary>Leaves the wreck where the helicopter is, turned as it is.</summary>
     protected void LeaveWreck()
     {
-        if (DeadBody != null) Instantiate(DeadBody, Transform.Position, Transform.Rotation);
+        if (DeadBody != null) CopyShelf.Make(this, DeadBody, Transform.Position, Transform.Rotation);
     }
 
     protected override void OnPhysicsStep()

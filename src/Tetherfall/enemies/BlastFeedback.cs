@@ -11,7 +11,7 @@ public sealed class BlastFeedback : Component
     public float shakeIntensity = 2f;
     public float shakeSeconds = 0.3f;
 
-    protected override void OnStarted()
+    protected override void OnEnabled()
     {
         FindObjectOfType<AudioManager>()?.Play(sound, 0f);
         CameraShake.Instance?.ShakeCamera(shakeIntensity, shakeSeconds);

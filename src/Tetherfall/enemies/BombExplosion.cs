@@ -1,7 +1,7 @@
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
-using Tetherfall.Engine.Routines;
+using Tetherfall.Level;
 using Tetherfall.Services;
 
 namespace Tetherfall.Enemies;
@@ -10,24 +10,38 @@ namespace Tetherfall.Enemies;
 /// The blast of a bomb or a thrown charge: a circle trigger that acts for its first 0.1 s. It throws the doll off its
 /// balance and hurts it once, and pushes the first enemy part it reaches.
 /// </summary>
-public sealed class BombExplosion : Component
+public sealed class BombExplosion : Component, IReusedCopy
 {
     public CircleCollider? colider;
     public bool hitPlayer;
     public bool hitEnemy;
 
-    protected override void OnCreated() => colider = GetComponent<CircleCollider>();
+    private Action close = null!;
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        colider ??= GetComponent<CircleCollider>();
-        StartRoutine(CloseAfterOneTenth());
+        colider = GetComponent<CircleCollider>();
+        close = Close;
     }
 
-    private IEnumerator<Wait> CloseAfterOneTenth()
+    // every time it goes off, also when made again from a shelf
+    protected override void OnEnabled()
     {
-        yield return Wait.Seconds(Explosion.ActiveSeconds);
+        colider ??= GetComponent<CircleCollider>();
+        if (colider != null) colider.Enabled = true;
+        Invoke(close, Explosion.ActiveSeconds);
+    }
+
+    private void Close()
+    {
         if (colider != null) colider.Enabled = false;
+    }
+
+    /// <summary>Made again elsewhere: nothing hit yet.</summary>
+    public void Reused(System.Numerics.Vector3 moved)
+    {
+        hitPlayer = false;
+        hitEnemy = false;
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -4,6 +4,7 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
+using Tetherfall.Level;
 using Tetherfall.Modes;
 using Tetherfall.Rig;
 using Tetherfall.Services;
@@ -16,7 +17,7 @@ namespace Tetherfall.Enemies;
 /// its first attack and <see cref="cooldown"/> after the start of each later one. A bullet, a blast or a rope knocks
 /// it out for a second. Sits on the first child of the enemy's top object; the other children are its parts.
 /// </summary>
-public partial class Enemy : Component, IRopeHeld
+public partial class Enemy : Component, IRopeHeld, IReusedCopy
 {
     public const string PlayerTag = "Player";
     public const float FallLimit = -50f;
@@ -100,6 +101,8 @@ public partial class Enemy : Component, IRopeHeld
     private RoutineRing<MissileHoldRoutine> holds = null!;
     private RoutineRing<ThrowRoutine> throws = null!;
     private Vector2 lastTarget;
+    private GameObject? dollBody;
+    private bool heldPictureAtStart;
 
     protected override void OnCreated()
     {
@@ -110,6 +113,7 @@ public partial class Enemy : Component, IRopeHeld
         scatters = new RoutineRing<ScatterRoutine>(() => new ScatterRoutine(this), 1);
         holds = new RoutineRing<MissileHoldRoutine>(() => new MissileHoldRoutine(this), 1);
         throws = new RoutineRing<ThrowRoutine>(() => new ThrowRoutine(this), 1);
+        heldPictureAtStart = HeldPicture?.Enabled ?? false;
     }
 
     protected override void OnStarted()
@@ -117,6 +121,7 @@ public partial class Enemy : Component, IRopeHeld
         pointSystem ??= FindObjectOfType<PointSystem>();
         audioManager ??= FindObjectOfType<AudioManager>();
         player ??= FindObjectOfType<SwingingScript>()?.GameObject;
+        dollBody = player;
         objectPooler ??= ObjectPooler.Instance;
         if (armRb != null) armBalance ??= armRb.GetComponent<Balance>();
         if (player != null) lastTarget = player.Transform.Position2;
@@ -166,13 +171,14 @@ public partial class Enemy : Component, IRopeHeld
     }
 
     /// <summary>
-    /// Takes the enemy out of play. In the endless chase every marker makes a fresh copy each time its segment comes
-    /// round, so there the copy is destroyed; switched off, the copies would pile up for as long as the run lasts.
+    /// Takes the enemy out of play. In the endless chase every marker makes a copy each time its segment comes round,
+    /// so there the copy goes back to the marker's shelf to be made again (or is destroyed if it came from none);
+    /// switched off and left, the copies would pile up for as long as the run lasts.
     /// </summary>
     private void Remove(GameObject enemy)
     {
         if (pointSystem == null) enemy.SetActive(false);
-        else if (!enemy.IsBeingDestroyed) Destroy(enemy);
+        else ShelvedCopy.Retire(enemy);
     }
 
     private void Aim(Vector2 pos)
@@ -248,7 +254,7 @@ public partial class Enemy : Component, IRopeHeld
                 break;
             case TypeMissile:
                 // a missile still on the arm is lost; a released one flies on
-                if (missileShot.Exists()) Destroy(missileShot);
+                if (missileShot.Exists()) ShelvedCopy.Retire(missileShot!);
                 missileShot = null;
                 StopAllRoutines();
                 break;

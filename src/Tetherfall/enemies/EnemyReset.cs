@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Physics;
+using Tetherfall.Level;
 
 namespace Tetherfall.Enemies;
 
@@ -7,7 +9,7 @@ namespace Tetherfall.Enemies;
 /// Remembers where an enemy's parts stood when it was made and puts them back there every time the enemy is switched
 /// on again (a reused segment, a revive). Velocities are left as they are. Sits on the enemy's top object.
 /// </summary>
-public sealed class EnemyReset : Component
+public sealed class EnemyReset : Component, IReusedCopy
 {
     public List<GameObject> bodyParts = new();
     public List<Vector3> bodyPositions = new();
@@ -22,6 +24,19 @@ public sealed class EnemyReset : Component
             bodyParts.Add(part.GameObject);
             bodyPositions.Add(part.Position);
             bodyRotations.Add(part.Rotation);
+        }
+    }
+
+    /// <summary>A copy made again elsewhere: its pose is kept relative to its new place, and it starts at rest.</summary>
+    public void Reused(Vector3 moved)
+    {
+        for (int i = 0; i < bodyParts.Count; i++)
+        {
+            bodyPositions[i] += moved;
+            var body = bodyParts[i].Exists() ? bodyParts[i].GetComponent<RigidBody>() : null;
+            if (body == null) continue;
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
         }
     }
 

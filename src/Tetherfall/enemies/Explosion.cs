@@ -1,7 +1,7 @@
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
-using Tetherfall.Engine.Routines;
+using Tetherfall.Level;
 using Tetherfall.Services;
 
 namespace Tetherfall.Enemies;
@@ -11,7 +11,7 @@ namespace Tetherfall.Enemies;
 /// knocks out each enemy once however many of its parts it covers, and pushes helicopters. Removing the blast object
 /// is its template's business.
 /// </summary>
-public sealed class Explosion : Component
+public sealed class Explosion : Component, IReusedCopy
 {
     public const float ActiveSeconds = 0.1f;
 
@@ -26,18 +26,33 @@ public sealed class Explosion : Component
     /// <summary>Top objects of the enemies already hit.</summary>
     public List<GameObject> enemyHits = new();
 
-    protected override void OnCreated() => colider = GetComponent<CircleCollider>();
+    private Action close = null!;
 
-    protected override void OnStarted()
+    protected override void OnCreated()
     {
-        colider ??= GetComponent<CircleCollider>();
-        StartRoutine(CloseAfterOneTenth());
+        colider = GetComponent<CircleCollider>();
+        close = Close;
     }
 
-    private IEnumerator<Wait> CloseAfterOneTenth()
+    // every time it goes off, also when made again from a shelf
+    protected override void OnEnabled()
     {
-        yield return Wait.Seconds(ActiveSeconds);
+        colider ??= GetComponent<CircleCollider>();
+        if (colider != null) colider.Enabled = true;
+        Invoke(close, ActiveSeconds);
+    }
+
+    private void Close()
+    {
         if (colider != null) colider.Enabled = false;
+    }
+
+    /// <summary>Made again elsewhere: nothing hit yet.</summary>
+    public void Reused(System.Numerics.Vector3 moved)
+    {
+        hitPlayer = false;
+        hitEnemy = false;
+        enemyHits.Clear();
     }
 
     protected override void OnTriggerEnter(Collider other)

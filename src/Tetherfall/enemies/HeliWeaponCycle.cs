@@ -1,4 +1,5 @@
 using System.Collections;
+using Tetherfall.Level;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
@@ -117,7 +118,7 @@ internal sealed class HeliWeaponCycle : IEnumerator<Wait>
         missile = null;
         if (heli.MissileTemplate == null || heli.MissilePosition == null) return;
         var rack = heli.MissilePosition.Transform;
-        missile = heli.Instantiate(heli.MissileTemplate, rack.Position, heli.Transform.Rotation, rack);
+        missile = CopyShelf.Make(heli, heli.MissileTemplate, rack.Position, heli.Transform.Rotation, rack);
     }
 
     private void ReleaseMissile()

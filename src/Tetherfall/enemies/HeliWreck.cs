@@ -1,6 +1,7 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Environment;
+using Tetherfall.Level;
 using Tetherfall.Services;
 
 namespace Tetherfall.Enemies;
@@ -14,11 +15,20 @@ public sealed class HeliWreck : Component
     /// <summary>Spin given at the start, degrees per second.</summary>
     public float spin = 120f;
 
-    protected override void OnCreated()
+    private Action leave = null!;
+
+    protected override void OnCreated() => leave = () => ShelvedCopy.Retire(GameObject);
+
+    // each time a helicopter goes down, also when its wreck is made again from a shelf
+    protected override void OnEnabled()
     {
-        if (GetComponent<RigidBody>() is { } body) body.AngularVelocity = spin;
+        if (GetComponent<RigidBody>() is { } body)
+        {
+            body.Velocity = System.Numerics.Vector2.Zero;
+            body.AngularVelocity = spin;
+        }
         FindObjectOfType<AudioManager>()?.Play(SoundNames.Bomb, 0f);
         CameraShake.Instance?.ShakeCamera(2f, 0.4f);
-        if (lifetime > 0f) Invoke(() => Destroy(GameObject), lifetime);
+        if (lifetime > 0f) Invoke(leave, lifetime);
     }
 }

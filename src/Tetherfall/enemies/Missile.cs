@@ -3,7 +3,7 @@ using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
-using Tetherfall.Engine.Routines;
+using Tetherfall.Level;
 using Tetherfall.Rig;
 
 namespace Tetherfall.Enemies;
@@ -14,7 +14,7 @@ namespace Tetherfall.Enemies;
 /// turns into a blast on its first contact; its hit box wakes 0.3 s after release so it cannot strike the launcher.
 /// A rope can link it to a target: then it stops steering, drifts, and is gone 6 s later unless it explodes first.
 /// </summary>
-public sealed class Missile : Component, IFlungMissile
+public sealed class Missile : Component, IFlungMissile, IReusedCopy
 {
     public const string BodyName = "Body";
     public const float ArmDelay = 0.3f;
@@ -49,16 +49,25 @@ public sealed class Missile : Component, IFlungMissile
     /// <summary>The missile propels and steers itself.</summary>
     public bool moving = true;
 
+    private float startSpeed, slowFloor;
+    private bool slowing;
+    private Action arm = null!, retire = null!;
+
     protected override void OnCreated()
     {
         collider = GetComponent<BoxCollider>();
         rb = GetComponent<RigidBody>();
+        startSpeed = speed;
+        // made once, so a release schedules its timers without allocating
+        arm = ArmHitBox;
+        retire = Retire;
     }
 
     protected override void OnEnabled()
     {
-        StartRoutine(ArmHitBox());
-        StartRoutine(SlowDown());
+        Invoke(arm, ArmDelay);
+        slowFloor = speed - SpeedLoss;
+        slowing = true;
         particleSystem?.Play();
     }
 
@@ -70,22 +79,23 @@ public sealed class Missile : Component, IFlungMissile
         if (particleSystem != null) particleSystem.SimulationSpace = ParticleSimulationSpace.World;
     }
 
-    protected override void OnDisabled() => StopAllRoutines();
-
-    private IEnumerator<Wait> ArmHitBox()
+    protected override void OnDisabled()
     {
-        yield return Wait.Seconds(ArmDelay);
+        StopAllRoutines();
+        slowing = false;
+    }
+
+    private void ArmHitBox()
+    {
         if (collider != null) collider.Enabled = true;
     }
 
-    private IEnumerator<Wait> SlowDown()
+    // the slow-down comes after each frame's own updates, as the flight has used the speed of this frame
+    protected override void OnLateFrame()
     {
-        float start = speed;
-        while (speed > start - SpeedLoss)
-        {
-            yield return Wait.EndOfFrame;
-            speed -= SpeedLossPerSecond * Time.DeltaTime;
-        }
+        if (!slowing) return;
+        if (speed > slowFloor) speed -= SpeedLossPerSecond * Time.DeltaTime;
+        else slowing = false;
     }
 
     protected override void OnPhysicsStep()
@@ -108,20 +118,33 @@ public sealed class Missile : Component, IFlungMissile
     {
         if (!onlyonce) return;
         onlyonce = false;
-        if (explosion != null) Instantiate(explosion, Transform.Position2.WithZ(), 0f);
-        Destroy(GameObject);
+        if (explosion != null) CopyShelf.Make(this, explosion, Transform.Position2.WithZ(), 0f);
+        Retire();
     }
 
     /// <summary>A rope has linked the missile to a target: it drifts from now on and is gone after 6 s.</summary>
     public void GotConnected()
     {
-        StartRoutine(SelfDestruct());
+        Invoke(retire, LinkedLifetime);
         moving = false;
     }
 
-    private IEnumerator<Wait> SelfDestruct()
+    private void Retire() => ShelvedCopy.Retire(GameObject);
+
+    /// <summary>Back in a launcher's hold as a fresh missile: switched off, unarmed, at full speed and at rest.</summary>
+    public void Reused(Vector3 moved)
     {
-        yield return Wait.Seconds(LinkedLifetime);
-        Destroy(GameObject);
+        Enabled = false;
+        speed = startSpeed;
+        onlyonce = true;
+        moving = true;
+        extraVelocity = Vector2.Zero;
+        if (collider != null) collider.Enabled = false;
+        if (rb != null)
+        {
+            rb.Velocity = Vector2.Zero;
+            rb.AngularVelocity = 0f;
+        }
+        particleSystem?.Stop(clear: true);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Level;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
@@ -28,7 +29,7 @@ public sealed class MissileHoldRoutine(Enemy enemy) : ReusableRoutine
             enemy.shootable = false;
             var holder = enemy.MissilePosition;
             if (enemy.MissileTemplate != null && holder != null)
-                enemy.missileShot = enemy.Instantiate(enemy.MissileTemplate, holder.Transform.Position2.WithZ(), 0f, holder.Transform);
+                enemy.missileShot = CopyShelf.Make(enemy, enemy.MissileTemplate, holder.Transform.Position2.WithZ(), 0f, holder.Transform);
             timer = 0f;
         }
 

@@ -1,3 +1,4 @@
+using Tetherfall.Level;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
@@ -101,7 +102,7 @@ public sealed class ThrowRoutine(Enemy enemy) : ReusableRoutine
     {
         var holder = enemy.MissilePosition;
         if (enemy.MissileTemplate == null || holder == null) return;
-        var charge = enemy.Instantiate(enemy.MissileTemplate, holder.Transform.Position2.WithZ(), holder.Transform.Rotation, holder.Transform);
+        var charge = CopyShelf.Make(enemy, enemy.MissileTemplate, holder.Transform.Position2.WithZ(), holder.Transform.Rotation, holder.Transform);
         enemy.missileShot = charge;
         if (charge.GetComponent<ThrownBomb>() is { } bomb) bomb.thrower = enemy.GameObject.Root;
         enemy.HeldPicture?.Enabled = false;

@@ -1,7 +1,7 @@
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
-using Tetherfall.Engine.Routines;
+using Tetherfall.Level;
 
 namespace Tetherfall.Enemies;
 
@@ -9,7 +9,7 @@ namespace Tetherfall.Enemies;
 /// The charge a throwing enemy lobs: its hit box wakes a moment after it leaves the hand, and from then on it bursts
 /// into a bomb blast on its first contact with anything but its thrower, or when its fuse runs out.
 /// </summary>
-public sealed class ThrownBomb : Component
+public sealed class ThrownBomb : Component, IReusedCopy
 {
     /// <summary>The blast it turns into (carries <see cref="BombExplosion"/>).</summary>
     public Template? explosion;
@@ -26,17 +26,38 @@ public sealed class ThrownBomb : Component
     public GameObject? thrower;
 
     private bool burst;
+    private Action arm = null!, burstNow = null!;
 
-    protected override void OnCreated() => hitBox = GetComponent<Collider>();
-
-    protected override void OnStarted() => StartRoutine(Fuse());
-
-    private IEnumerator<Wait> Fuse()
+    protected override void OnCreated()
     {
-        yield return Wait.Seconds(armDelay);
+        hitBox = GetComponent<Collider>();
+        arm = Arm;
+        burstNow = Burst;
+    }
+
+    // the fuse is lit each time it is made, also when made again from a shelf
+    protected override void OnEnabled()
+    {
+        Invoke(arm, armDelay);
+        Invoke(burstNow, fuse);
+    }
+
+    private void Arm()
+    {
         if (hitBox != null) hitBox.Enabled = true;
-        yield return Wait.Seconds(fuse - armDelay);
-        Burst();
+    }
+
+    /// <summary>In a thrower's hand again: unlit, unarmed and at rest.</summary>
+    public void Reused(System.Numerics.Vector3 moved)
+    {
+        burst = false;
+        thrower = null;
+        if (hitBox != null) hitBox.Enabled = false;
+        if (GetComponent<RigidBody>() is { } body)
+        {
+            body.Velocity = System.Numerics.Vector2.Zero;
+            body.AngularVelocity = 0f;
+        }
     }
 
     protected override void OnCollisionBegin(Collision collision)
@@ -49,7 +70,7 @@ public sealed class ThrownBomb : Component
     {
         if (burst) return;
         burst = true;
-        if (explosion != null) Instantiate(explosion, Transform.Position2.WithZ(), 0f);
-        Destroy(GameObject);
+        if (explosion != null) CopyShelf.Make(this, explosion, Transform.Position2.WithZ(), 0f);
+        ShelvedCopy.Retire(GameObject);
     }
 }

@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
+using Tetherfall.Level;
 using Tetherfall.Services;
 
 namespace Tetherfall.Health;
@@ -17,9 +18,9 @@ public sealed class HealthPickup : Component
     {
         if (!other.GameObject.CompareTag("Player")) return;
         var health = other.GameObject.Root.GetComponent<PlayerHealth>();
-        if (health == null || !(health.health < 1f) || GameObject.IsBeingDestroyed) return;
+        if (health == null || !(health.health < 1f) || !GameObject.ActiveInHierarchy || GameObject.IsBeingDestroyed) return;
         audioManager?.Play(SoundNames.Health, 1f);
         health.HealUp(Amount);
-        Destroy(GameObject);
+        ShelvedCopy.Retire(GameObject);
     }
 }

@@ -1,4 +1,5 @@
 using Tetherfall.Engine.Objects;
+using Tetherfall.Level;
 
 namespace Tetherfall.Health;
 
@@ -9,6 +10,6 @@ public sealed class HealthSpawner : Component
 
     protected override void OnEnabled()
     {
-        if (healthPickUp != null) Instantiate(healthPickUp, Transform.Position);
+        if (healthPickUp != null) CopyShelf.Make(this, healthPickUp, Transform.Position);
     }
 }

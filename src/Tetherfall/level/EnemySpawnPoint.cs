@@ -18,6 +18,7 @@ public sealed class EnemySpawnPoint : Component
         if (enemy.Length == 0) return;
         float r = Random.Range(0f, 1f);
         var template = r < FirstTemplateShare ? enemy[0] : enemy[Random.Range(0, enemy.Length)];
-        Instantiate(template, Transform.Position, 0f);
+        // the endless chase makes it again from goons that left play, if it has one of that kind
+        CopyShelf.Make(this, template, Transform.Position, 0f);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Routines;
+using Tetherfall.Level;
 
 namespace Tetherfall.Modes;
 
@@ -9,21 +9,29 @@ public sealed class HeliDeathPoints : Component
 {
     public PointSystem? pointSystem;
 
+    public const int Bonuses = 10;
+    public const float Every = 0.1f, Linger = 1f;
+
+    private Action payOne = null!, leave = null!;
+
     protected override void OnCreated()
     {
         pointSystem = FindObjectOfType<PointSystem>();
-        StartRoutine(Payout());
+        payOne = PayOne;
+        leave = () => ShelvedCopy.Retire(GameObject);
     }
 
-    private IEnumerator<Wait> Payout()
+    // each time a wreck appears, also when it is made again from a shelf: a bonus now and every 0.1 s, then gone
+    protected override void OnEnabled()
     {
-        for (int i = 0; i < 10; i++)
-        {
-            var scatter = new Vector3(Random.Range(-2f, 2f), Random.Range(-2f, 2f), 0f);
-            pointSystem?.AddPoints(Transform.Position + scatter, 1000);
-            yield return Wait.Seconds(0.1f);
-        }
-        yield return Wait.Seconds(1f);
-        Destroy(GameObject);
+        PayOne();
+        for (int i = 1; i < Bonuses; i++) Invoke(payOne, i * Every);
+        Invoke(leave, Bonuses * Every + Linger);
+    }
+
+    private void PayOne()
+    {
+        var scatter = new Vector3(Random.Range(-2f, 2f), Random.Range(-2f, 2f), 0f);
+        pointSystem?.AddPoints(Transform.Position + scatter, 1000);
     }
 }

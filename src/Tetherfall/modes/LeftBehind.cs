@@ -1,4 +1,5 @@
 using Tetherfall.Engine.Objects;
+using Tetherfall.Level;
 
 namespace Tetherfall.Modes;
 
@@ -11,6 +12,6 @@ public sealed class LeftBehind : Component
 
     protected override void OnFrame()
     {
-        if (pointSystem != null && pointSystem.OcPosition > Transform.Position.X && !GameObject.IsBeingDestroyed) Destroy(GameObject);
+        if (pointSystem != null && pointSystem.OcPosition > Transform.Position.X) ShelvedCopy.Retire(GameObject);
     }
 }

@@ -6,6 +6,7 @@ using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
+using Tetherfall.Level;
 
 namespace Tetherfall.Scenes;
 
@@ -42,7 +43,9 @@ public static class BlastTemplates
         var fx = GameArt.Shared.Effects;
         root.Add(new RigidBody { GravityScale = 0f, SleepingAllowed = false });
         root.Add(new CircleCollider { Radius = radius, IsTrigger = true });
-        root.Add(System(fx.Smoke, 6, new(0.5f, 1.6f), new(0.9f, 1.4f), new(1.2f * scale, 2.2f * scale), SmokeGrey, 0f, 18, ParticleStopAction.Destroy));
+        root.Add(System(fx.Smoke, 6, new(0.5f, 1.6f), new(0.9f, 1.4f), new(1.2f * scale, 2.2f * scale), SmokeGrey, 0f, 18, ParticleStopAction.None));
+        // the smoke outlasts the rest; when it is gone, so is the blast (back to the shelf in the chase)
+        root.Add(new RetireWhenStopped());
         Child(root, "Flash", System(fx.Flash, 1, 0f, 0.14f, 2.6f * scale, Color.White, 0f, 24, ParticleStopAction.None));
         Child(root, "Fireball", System(fx.Fireball, 7, new(1f, 3f), new(0.35f, 0.6f), new(1f * scale, 1.8f * scale), Fire, 0f, 22, ParticleStopAction.None));
         Child(root, "Debris", System(fx.Debris, 10, new(5f, 10f), new(0.5f, 0.9f), new(0.2f, 0.35f), Ember, 1.2f, 21, ParticleStopAction.None));

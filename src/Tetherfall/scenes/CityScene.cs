@@ -47,6 +47,8 @@ public static class CityScene
         SceneBits.Building(scene, "LaunchRoof", LaunchLeft, 24f, LaunchRoof - CitySegments.StreetY, BuildingStyle.Concrete, seed: 7, baseY: CitySegments.StreetY);
         SceneBits.Street(scene, LaunchLeft - 40f, 0f, CitySegments.StreetY);
 
+        // before the segments, so their markers find it
+        new GameObject(scene, "CopyShelf").Add(new CopyShelf());
         var segments = new List<GameObject>();
         var spawners = new List<GameObject>();
         var plans = CitySegments.All;

@@ -68,6 +68,8 @@ public static class ProjectileTemplates
             SortingOrder = 2,
         });
         root.Add(new Missile { speed = MissileSpeed, explosion = BlastTemplates.Explosion, particleSystem = smoke, Enabled = false });
+        // spent, a missile that missed hangs in the air; in the chase it goes once the pursuer passes it
+        root.Add(new Modes.LeftBehind());
     });
 
     /// <summary>The thrower's charge: it bursts into a bomb blast on contact once it has left the hand.</summary>

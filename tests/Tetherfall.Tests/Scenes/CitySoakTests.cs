@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Level;
 using Tetherfall.Services;
 using Xunit.Abstractions;
 
@@ -26,6 +27,7 @@ public class CitySoakTests(ITestOutputHelper output)
         };
         game.Pilot.Active = true;
         var pooler = ObjectPooler.Instance!;
+        var shelf = game.Run.Find<CopyShelf>()!;
         var sizes = pooler.pools.ToDictionary(p => p.tag, p => p.size);
 
         int frames = (int)(Minutes * 3600f);
@@ -35,6 +37,7 @@ public class CitySoakTests(ITestOutputHelper output)
             game.Run.Step();
             float minute = i / 3600f;
             int objects = game.Run.Scene.ObjectCount;
+            if (i % (5 * 3600) == 0) output.WriteLine($"minute {minute:0}: objects {objects}, copies built {shelf.Made}, parked {shelf.ParkedCount}");
             if (minute >= 5f && minute < 10f) early = Math.Max(early, objects);
             if (minute >= Minutes - 5f) late = Math.Max(late, objects);
             var keeper = game.Keeper;
