@@ -36,16 +36,29 @@ public sealed class FixedJoint : Joint
 
     internal override AJoint CreateNative(ABody connected, ABody own, bool toWorld)
     {
+        var w = new WeldJoint(connected, own, AVec.Zero, AVec.Zero);
+        Configure(w, connected, own);
+        return w;
+    }
+
+    internal override bool Refit(AJoint spare, ABody connected, ABody own, bool toWorld)
+    {
+        if (spare is not WeldJoint w || w.BodyA != connected || w.BodyB != own) return false;
+        Configure(w, connected, own);
+        return true;
+    }
+
+    private void Configure(WeldJoint w, ABody connected, ABody own)
+    {
         if (!Measured)
         {
             localAnchor = connected.GetLocalPoint(own.Position);
             referenceAngle = own.Rotation - connected.Rotation;
         }
-        return new WeldJoint(connected, own, localAnchor, AVec.Zero)
-        {
-            ReferenceAngle = referenceAngle,
-            FrequencyHz = frequency,
-            DampingRatio = dampingRatio,
-        };
+        w.LocalAnchorA = localAnchor;
+        w.LocalAnchorB = AVec.Zero;
+        w.ReferenceAngle = referenceAngle;
+        w.FrequencyHz = frequency;
+        w.DampingRatio = dampingRatio;
     }
 }

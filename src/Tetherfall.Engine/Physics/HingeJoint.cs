@@ -143,6 +143,21 @@ public sealed class HingeJoint : Joint
     internal override AJoint CreateNative(ABody connected, ABody own, bool toWorld)
     {
         var b = anchor.ToAether();
+        var r = new RevoluteJoint(connected, own, b, b);
+        Configure(r, connected, own);
+        return r;
+    }
+
+    internal override bool Refit(AJoint spare, ABody connected, ABody own, bool toWorld)
+    {
+        if (spare is not RevoluteJoint r || r.BodyA != connected || r.BodyB != own) return false;
+        Configure(r, connected, own);
+        return true;
+    }
+
+    private void Configure(RevoluteJoint r, ABody connected, ABody own)
+    {
+        var b = anchor.ToAether();
         if (!Measured)
         {
             if (autoConfigureConnectedAnchor)
@@ -152,16 +167,14 @@ public sealed class HingeJoint : Joint
             }
             referenceAngle = own.Rotation - connected.Rotation;
         }
-        var r = new RevoluteJoint(connected, own, connectedAnchor.ToAether(), b)
-        {
-            ReferenceAngle = referenceAngle,
-            LimitEnabled = useLimits,
-            MotorEnabled = useMotor,
-            MotorSpeed = motorSpeed * AetherMath.DegToRad,
-            MaxMotorTorque = maxMotorTorque,
-        };
+        r.LocalAnchorA = connectedAnchor.ToAether();
+        r.LocalAnchorB = b;
+        r.ReferenceAngle = referenceAngle;
+        r.LimitEnabled = useLimits;
+        r.MotorEnabled = useMotor;
+        r.MotorSpeed = motorSpeed * AetherMath.DegToRad;
+        r.MaxMotorTorque = maxMotorTorque;
         float lo = MathF.Min(lowerAngle, upperAngle), hi = MathF.Max(lowerAngle, upperAngle);
         r.SetLimits(lo * AetherMath.DegToRad, hi * AetherMath.DegToRad);
-        return r;
     }
 }

@@ -15,6 +15,9 @@ public abstract class Joint : Component
     private bool enableCollision;
 
     internal AJoint? Native { get; set; }
+
+    /// <summary>The native joint last taken out of the world, kept to connect again without building a new one.</summary>
+    internal AJoint? Spare { get; set; }
     internal bool Dirty { get; set; }
     internal bool Registered { get; set; }
     internal bool Warned { get; set; }
@@ -70,6 +73,12 @@ public abstract class Joint : Component
 
     /// <summary>Makes the native joint between the connected body (or the world's ground) as A and the own body as B.</summary>
     internal abstract AJoint CreateNative(ABody connected, ABody own, bool toWorld);
+
+    /// <summary>
+    /// Sets <paramref name="spare"/> up as <see cref="CreateNative"/> would make it, when it joins the same two
+    /// bodies; false when it cannot serve.
+    /// </summary>
+    internal abstract bool Refit(AJoint spare, ABody connected, ABody own, bool toWorld);
 
     protected sealed override void OnEnabled()
     {

@@ -41,11 +41,14 @@ internal sealed class JointBinder
         j.Native = null;
         j.BoundBody = null;
         if (n.World != null) world.Remove(n);
+        // kept so that the next connection of the same two bodies builds nothing
+        j.Spare = n;
     }
 
     public void Forget(Joint j)
     {
         Unbind(j);
+        j.Spare = null;
         if (!j.Registered) return;
         j.Registered = false;
         all.Remove(j);
@@ -97,7 +100,10 @@ internal sealed class JointBinder
         }
         else other = ground;
         physics.SyncBody(own);
-        var native = j.CreateNative(other, own.Native!, connected == null);
+        var spare = j.Spare;
+        j.Spare = null;
+        bool toWorld = connected == null;
+        var native = spare != null && j.Refit(spare, other, own.Native!, toWorld) ? spare : j.CreateNative(other, own.Native!, toWorld);
         j.Measured = true;
         native.CollideConnected = j.EnableCollision;
         world.Add(native);

@@ -92,13 +92,28 @@ public sealed class SpringJoint : Joint
     {
         var a = connectedAnchor.ToAether();
         var b = anchor.ToAether();
+        var d = new DistanceJoint(connected, own, a, b);
+        Configure(d, connected, own);
+        return d;
+    }
+
+    internal override bool Refit(AJoint spare, ABody connected, ABody own, bool toWorld)
+    {
+        if (spare is not DistanceJoint d || d.BodyA != connected || d.BodyB != own) return false;
+        Configure(d, connected, own);
+        return true;
+    }
+
+    private void Configure(DistanceJoint d, ABody connected, ABody own)
+    {
+        var a = connectedAnchor.ToAether();
+        var b = anchor.ToAether();
         if (autoConfigureDistance)
             distance = (connected.GetWorldPoint(ref a) - own.GetWorldPoint(ref b)).Length();
-        return new DistanceJoint(connected, own, a, b)
-        {
-            Length = distance,
-            Frequency = frequency,
-            DampingRatio = dampingRatio,
-        };
+        d.LocalAnchorA = a;
+        d.LocalAnchorB = b;
+        d.Length = distance;
+        d.Frequency = frequency;
+        d.DampingRatio = dampingRatio;
     }
 }

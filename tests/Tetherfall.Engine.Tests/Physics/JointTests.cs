@@ -146,4 +146,28 @@ public class JointTests
         h.Step();
         Assert.True(joint.IsConnected);
     }
+
+    [Fact]
+    public void A_joint_that_connects_again_takes_its_new_settings_and_measures_afresh()
+    {
+        using var h = new PhysicsHarness();
+        var ball = h.Box("ball", new Vector2(0, -2), new Vector2(0.5f, 0.5f), BodyType.Dynamic);
+        var spring = ball.Add(new SpringJoint { ConnectedAnchor = Vector2.Zero, Distance = 2f, Frequency = 4f, DampingRatio = 1f });
+        var arm = h.Box("arm", new Vector2(5, 0), new Vector2(2, 0.5f), BodyType.Dynamic);
+        var hinge = arm.Add(new HingeJoint { UseMotor = true, MotorSpeed = 90f, MaxMotorTorque = 1000f });
+        h.Step(10);
+
+        ball.SetActive(false);
+        spring.Distance = 4f;
+        arm.SetActive(false);
+        arm.Transform.SetPositionAndRotation(new Vector3(9, 3, 0), 0f);
+        hinge.MotorSpeed = -45f;
+        ball.SetActive(true);
+        arm.SetActive(true);
+        h.Step(100);
+
+        Assert.Equal(4f, ball.Transform.Position2.Length(), 0.05f);
+        Assert.Equal(new Vector2(9, 3), arm.Transform.Position2, Near);
+        Assert.Equal(-90f, hinge.JointAngle, 3f);
+    }
 }
