@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Environment;
+using Tetherfall.Level;
 using Tetherfall.Services;
 
 namespace Tetherfall.Enemies;
@@ -13,6 +14,7 @@ public sealed class BlastFeedback : Component
 
     protected override void OnEnabled()
     {
+        if (ShelvedCopy.IsPreparing(this)) return;
         FindObjectOfType<AudioManager>()?.Play(sound, 0f);
         CameraShake.Instance?.ShakeCamera(shakeIntensity, shakeSeconds);
     }

@@ -22,6 +22,7 @@ public sealed class HeliWreck : Component
     // each time a helicopter goes down, also when its wreck is made again from a shelf
     protected override void OnEnabled()
     {
+        if (ShelvedCopy.IsPreparing(this)) return;
         if (GetComponent<RigidBody>() is { } body)
         {
             body.Velocity = System.Numerics.Vector2.Zero;

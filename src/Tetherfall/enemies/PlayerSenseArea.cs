@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
+using Tetherfall.Rig;
 
 namespace Tetherfall.Enemies;
 
@@ -18,18 +19,19 @@ public sealed class PlayerSenseArea : Component
     /// <summary>The enemy told; the one on this object or a parent unless set.</summary>
     public Enemy? enemy;
 
-    private readonly List<Collider> watched = new(12);
-    private readonly List<bool> inside = new(12);
+    private readonly List<Collider> watched = new(32);
+    private readonly List<bool> inside = new(32);
 
     protected override void OnStarted()
     {
         enemy ??= GetComponentInParent<Enemy>();
-        foreach (var c in Scene.FindObjectsOfType<Collider>())
-        {
-            if (c.IsTrigger || !c.GameObject.CompareTag(PlayerTag)) continue;
-            watched.Add(c);
-            inside.Add(false);
-        }
+        // the doll's parts are what carries the tag; searching only the doll keeps a goon's first start cheap
+        var doll = FindObjectOfType<SwingingScript>()?.GameObject.Root;
+        if (doll != null) doll.GetComponentsInChildren(watched);
+        else Scene.FindObjectsOfType(watched);
+        for (int i = watched.Count - 1; i >= 0; i--)
+            if (watched[i].IsTrigger || !watched[i].GameObject.CompareTag(PlayerTag)) watched.RemoveAt(i);
+        for (int i = 0; i < watched.Count; i++) inside.Add(false);
     }
 
     protected override void OnDisabled()

@@ -73,6 +73,30 @@ public sealed class CopyShelf : Component
         if (Host.GetShared<CopyShelf>() == this) Host.SetShared<CopyShelf>(null);
     }
 
+    /// <summary>
+    /// Stocks the shelf with <paramref name="count"/> copies of a template, built now (far out of the way), woken with
+    /// the scene and parked at once, so play never builds one until more are in play at a time than were stocked.
+    /// </summary>
+    public void Prepare(Template template, int count)
+    {
+        var scene = GameObject.Scene;
+        var made = new List<ShelvedCopy>(count);
+        using (scene.Building())
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var copy = Instantiate(template, StockPlace, 0f);
+                made.Add(copy.Add(new ShelvedCopy { template = template, shelf = this, Preparing = true }));
+                Made++;
+            }
+            // made after the copies, so it wakes after them and parks them woken
+            new GameObject(scene, "ShelfStock " + template.Name).Add(new ShelfStock { copies = made });
+        }
+    }
+
+    /// <summary>Where stocked copies wait for their first use: far below anything in play.</summary>
+    public static readonly Vector3 StockPlace = new(0f, -10000f, 0f);
+
     /// <summary>Switches a copy off and keeps it for the next <see cref="Take"/> of its template.</summary>
     internal void Park(ShelvedCopy copy)
     {

@@ -24,6 +24,7 @@ public sealed class HeliDeathPoints : Component
     // each time a wreck appears, also when it is made again from a shelf: a bonus now and every 0.1 s, then gone
     protected override void OnEnabled()
     {
+        if (ShelvedCopy.IsPreparing(this)) return;
         PayOne();
         for (int i = 1; i < Bonuses; i++) Invoke(payOne, i * Every);
         Invoke(leave, Bonuses * Every + Linger);

@@ -48,7 +48,7 @@ public static class CityScene
         SceneBits.Street(scene, LaunchLeft - 40f, 0f, CitySegments.StreetY);
 
         // before the segments, so their markers find it
-        new GameObject(scene, "CopyShelf").Add(new CopyShelf());
+        var shelf = new GameObject(scene, "CopyShelf").Add(new CopyShelf());
         var segments = new List<GameObject>();
         var spawners = new List<GameObject>();
         var plans = CitySegments.All;
@@ -84,6 +84,7 @@ public static class CityScene
 
         PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
         HealthBarWidget.Add(scene, doll.GetComponent<PlayerHealth>()!);
+        CityCopies.Stock(shelf);
     }
 
     /// <summary>Every part of the doll reports its collisions; the keeper ends air time on each.</summary>
