@@ -22,6 +22,7 @@ public static class BenchCommands
         ["heli"] = _ => HeliBench.Run(),
         ["rope-tour"] = RopeTour.Run,
         ["city"] = CityBench.Run,
+        ["city-survival"] = CitySurvivalBench.Run,
         ["city-tour"] = CityTour.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,

@@ -79,12 +79,15 @@ internal static class CityBench
         return 0;
     }
 
-    private static string Ending(PointSystem k) => k.gameOver ? "caught" : k.spiderBody!.Transform.Position.Y < FallDeath.DeathHeight ? "fell" : "shot down";
+    internal static string Ending(PointSystem k) => k.gameOver ? "caught" : k.spiderBody!.Transform.Position.Y < FallDeath.DeathHeight ? "fell" : "shot down";
 
-    private static void Report(HeadlessRunner run, int frame, PointSystem k, AutopilotInput pilot)
+    private static void Report(HeadlessRunner run, int frame, PointSystem k, AutopilotInput pilot) => Console.WriteLine(Line(run, frame, k, pilot));
+
+    /// <summary>One line of the chase: where the doll and the pursuer are, the score, health and what the pilot holds.</summary>
+    internal static string Line(HeadlessRunner run, int frame, PointSystem k, AutopilotInput pilot)
     {
         var p = k.spiderBody!.Transform.Position;
         float health = k.spiderBody.GetComponentInParent<PlayerHealth>()?.health ?? 0f;
-        Console.WriteLine($"{frame / 60f,6:0.0}s x {p.X,7:0.0} y {p.Y,6:0.0} pursuer {k.OcPosition,7:0.0} ({k.OcSpeed,4:0.0}/s) x{k.multiplier} points {k.points,6} health {health:0.00} objects {run.Scene.ObjectCount} {pilot.Pilot.State}");
+        return $"{frame / 60f,6:0.0}s x {p.X,7:0.0} y {p.Y,6:0.0} pursuer {k.OcPosition,7:0.0} ({k.OcSpeed,4:0.0}/s) x{k.multiplier} points {k.points,6} health {health:0.00} objects {run.Scene.ObjectCount} {pilot.Pilot.State}";
     }
 }

@@ -1,0 +1,64 @@
+using System.Text;
+using Tetherfall.Engine.Headless;
+using Tetherfall.Modes;
+using Tetherfall.Scenes;
+using Tetherfall.Services;
+
+namespace Tetherfall.Bench;
+
+/// <summary>
+/// "city-survival [--seeds N] [--first S] [--jobs J] [--verbose]": the autopilot plays the first run of the city chase
+/// for N seeds from S on (10 from 12345 by default), each until it ends or reaches three minutes, J seeds at a time.
+/// Prints per seed how long the run lasted and how it ended, then the share of seeds that reached three minutes and
+/// the median survival. --verbose adds each seed's chase every five seconds.
+/// </summary>
+internal static class CitySurvivalBench
+{
+    public const float Seconds = 180f;
+
+    public static int Run(string[] args)
+    {
+        int seeds = Option(args, "--seeds", 10), first = Option(args, "--first", 12345);
+        int jobs = Option(args, "--jobs", Math.Max(1, Math.Min(seeds, System.Environment.ProcessorCount / 2)));
+        bool verbose = args.Contains("--verbose");
+        var results = new (float Seconds, string End, string Trace)[seeds];
+        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = jobs }, k => results[k] = Play(first + k, verbose));
+
+        for (int k = 0; k < seeds; k++)
+        {
+            if (verbose) Console.Write(results[k].Trace);
+            Console.WriteLine($"seed {first + k,6}: {results[k].Seconds,5:0.0} s  {results[k].End}");
+        }
+        var times = results.Select(r => (double)r.Seconds).ToArray();
+        Figures.Print("city.survival.share_3min", 100.0 * times.Count(t => t >= Seconds) / seeds, "%");
+        Figures.Print("city.survival.median_s", Figures.Median(times), "s");
+        return 0;
+    }
+
+    private static (float, string, string) Play(int seed, bool verbose)
+    {
+        using var run = new HeadlessRunner(HeadlessRunner.DefaultOptions with { Seed = seed }, SceneCatalog.RegisterAll);
+        run.Host.SetShared(new GameSettings { Advertising = "none", Analytics = "none", Social = "none" });
+        var pilot = new AutopilotInput(run.Host, run.Input, active: true);
+        run.Host.InputSource = pilot;
+        run.Load(CityScene.BuildIndex);
+        var keeper = run.Find<PointSystem>()!;
+        var trace = new StringBuilder();
+        int frames = (int)(Seconds * 60f);
+        for (int i = 0; i < frames; i++)
+        {
+            run.Step();
+            if (verbose && i % 300 == 0) trace.AppendLine($"[{seed}] {CityBench.Line(run, i, keeper, pilot)}");
+            if (!keeper.PanelShown) continue;
+            var p = keeper.spiderBody!.Transform.Position;
+            return (i / 60f, $"{CityBench.Ending(keeper)} at x {p.X:0} y {p.Y:0}", trace.ToString());
+        }
+        return (Seconds, $"ahead by {keeper.distance:0} at x {keeper.spiderBody!.Transform.Position.X:0}", trace.ToString());
+    }
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int value) ? value : fallback;
+    }
+}
