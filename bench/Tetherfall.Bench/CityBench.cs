@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tetherfall.Engine.Headless;
+using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Health;
@@ -88,6 +89,8 @@ internal static class CityBench
     {
         var p = k.spiderBody!.Transform.Position;
         float health = k.spiderBody.GetComponentInParent<PlayerHealth>()?.health ?? 0f;
-        return $"{frame / 60f,6:0.0}s x {p.X,7:0.0} y {p.Y,6:0.0} pursuer {k.OcPosition,7:0.0} ({k.OcSpeed,4:0.0}/s) x{k.multiplier} points {k.points,6} health {health:0.00} objects {run.Scene.ObjectCount} {pilot.Pilot.State}";
+        var heli = k.Helicopter is { ActiveInHierarchy: true } h ? h.GetComponent<Enemies.HelicopterEndlessMode>() : null;
+        string heliText = heli != null ? $" heli {heli.health:0.00} at {heli.Transform.Position2 - p.XY():0}" : "";
+        return $"{frame / 60f,6:0.0}s x {p.X,7:0.0} y {p.Y,6:0.0} pursuer {k.OcPosition,7:0.0} ({k.OcSpeed,4:0.0}/s) x{k.multiplier} points {k.points,6} health {health:0.00} objects {run.Scene.ObjectCount} {pilot.Pilot.State}{heliText}";
     }
 }

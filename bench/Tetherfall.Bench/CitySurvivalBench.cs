@@ -1,4 +1,7 @@
+using System.Numerics;
 using System.Text;
+using Tetherfall.Enemies;
+using Tetherfall.Health;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Modes;
 using Tetherfall.Scenes;
@@ -45,15 +48,36 @@ internal static class CitySurvivalBench
         var keeper = run.Find<PointSystem>()!;
         var trace = new StringBuilder();
         int frames = (int)(Seconds * 60f);
+        var health = keeper.spiderBody!.GetComponentInParent<PlayerHealth>();
+        float was = health?.health ?? 1f;
         for (int i = 0; i < frames; i++)
         {
             run.Step();
+            if (verbose && health != null && health.health != was)
+            {
+                if (health.health < was) trace.AppendLine($"[{seed}] {i / 60f,6:0.0}s hit {was - health.health:0.00} -> {health.health:0.00} {Threats(run, keeper)}");
+                else trace.AppendLine($"[{seed}] {i / 60f,6:0.0}s healed to {health.health:0.00}");
+                was = health.health;
+            }
             if (verbose && i % 300 == 0) trace.AppendLine($"[{seed}] {CityBench.Line(run, i, keeper, pilot)}");
             if (!keeper.PanelShown) continue;
             var p = keeper.spiderBody!.Transform.Position;
             return (i / 60f, $"{CityBench.Ending(keeper)} at x {p.X:0} y {p.Y:0}", trace.ToString());
         }
         return (Seconds, $"ahead by {keeper.distance:0} at x {keeper.spiderBody!.Transform.Position.X:0}", trace.ToString());
+    }
+
+    /// <summary>Where the helicopter and the nearest goon are from the doll, to tell what hit it.</summary>
+    private static string Threats(HeadlessRunner run, PointSystem keeper)
+    {
+        var p = keeper.spiderBody!.Transform.Position2;
+        var text = new StringBuilder();
+        if (run.Find<HelicopterEndlessMode>() is { IsActiveAndEnabled: true } heli) text.Append($"heli {heli.Transform.Position2 - p:0} ");
+        var goons = new List<Enemy>();
+        run.Scene.FindObjectsOfType(goons);
+        var near = goons.Where(g => g.IsActiveAndEnabled).OrderBy(g => Vector2.Distance(g.Transform.Position2, p)).FirstOrDefault();
+        if (near != null) text.Append($"goon {near.Transform.Position2 - p:0} {(near.aimable ? "aimable" : "down")}");
+        return text.ToString();
     }
 
     private static int Option(string[] args, string name, int fallback)
