@@ -10,10 +10,10 @@ using Tetherfall.Services;
 namespace Tetherfall.Bench;
 
 /// <summary>
-/// "city-survival [--seeds N] [--first S] [--jobs J] [--verbose]": the autopilot plays the first run of the city chase
+/// "city-survival [--seeds N] [--first S] [--jobs J] [--verbose [--every F]]": the autopilot plays the first run of the city chase
 /// for N seeds from S on (10 from 12345 by default), each until it ends or reaches three minutes, J seeds at a time.
-/// Prints per seed how long the run lasted and how it ended, then the share of seeds that reached three minutes and
-/// the median survival. --verbose adds each seed's chase every five seconds.
+/// Prints per seed how long the run lasted and how it ended, then the share of seeds that reached three minutes,
+/// the median survival and the mean pace (distance over time). --verbose adds each seed's chase every F frames (300) and every hit and heal.
 /// </summary>
 internal static class CitySurvivalBench
 {
@@ -24,21 +24,23 @@ internal static class CitySurvivalBench
         int seeds = Option(args, "--seeds", 10), first = Option(args, "--first", 12345);
         int jobs = Option(args, "--jobs", Math.Max(1, Math.Min(seeds, System.Environment.ProcessorCount / 2)));
         bool verbose = args.Contains("--verbose");
-        var results = new (float Seconds, string End, string Trace)[seeds];
-        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = jobs }, k => results[k] = Play(first + k, verbose));
+        int every = Option(args, "--every", 300);
+        var results = new (float Seconds, float Pace, string End, string Trace)[seeds];
+        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = jobs }, k => results[k] = Play(first + k, verbose, every));
 
         for (int k = 0; k < seeds; k++)
         {
             if (verbose) Console.Write(results[k].Trace);
-            Console.WriteLine($"seed {first + k,6}: {results[k].Seconds,5:0.0} s  {results[k].End}");
+            Console.WriteLine($"seed {first + k,6}: {results[k].Seconds,5:0.0} s  {results[k].Pace,4:0.0} units/s  {results[k].End}");
         }
         var times = results.Select(r => (double)r.Seconds).ToArray();
         Figures.Print("city.survival.share_3min", 100.0 * times.Count(t => t >= Seconds) / seeds, "%");
         Figures.Print("city.survival.median_s", Figures.Median(times), "s");
+        Figures.Print("city.survival.pace", results.Average(r => r.Pace), "units/s");
         return 0;
     }
 
-    private static (float, string, string) Play(int seed, bool verbose)
+    private static (float, float, string, string) Play(int seed, bool verbose, int every)
     {
         using var run = new HeadlessRunner(HeadlessRunner.DefaultOptions with { Seed = seed }, SceneCatalog.RegisterAll);
         run.Host.SetShared(new GameSettings { Advertising = "none", Analytics = "none", Social = "none" });
@@ -49,7 +51,7 @@ internal static class CitySurvivalBench
         var trace = new StringBuilder();
         int frames = (int)(Seconds * 60f);
         var health = keeper.spiderBody!.GetComponentInParent<PlayerHealth>();
-        float was = health?.health ?? 1f;
+        float was = health?.health ?? 1f, start = keeper.spiderBody.Transform.Position.X;
         for (int i = 0; i < frames; i++)
         {
             run.Step();
@@ -59,12 +61,12 @@ internal static class CitySurvivalBench
                 else trace.AppendLine($"[{seed}] {i / 60f,6:0.0}s healed to {health.health:0.00}");
                 was = health.health;
             }
-            if (verbose && i % 300 == 0) trace.AppendLine($"[{seed}] {CityBench.Line(run, i, keeper, pilot)}");
+            if (verbose && i % every == 0) trace.AppendLine($"[{seed}] {CityBench.Line(run, i, keeper, pilot)}");
             if (!keeper.PanelShown) continue;
             var p = keeper.spiderBody!.Transform.Position;
-            return (i / 60f, $"{CityBench.Ending(keeper)} at x {p.X:0} y {p.Y:0}", trace.ToString());
+            return (i / 60f, (p.X - start) / (i / 60f), $"{CityBench.Ending(keeper)} at x {p.X:0} y {p.Y:0}", trace.ToString());
         }
-        return (Seconds, $"ahead by {keeper.distance:0} at x {keeper.spiderBody!.Transform.Position.X:0}", trace.ToString());
+        return (Seconds, (keeper.spiderBody.Transform.Position.X - start) / Seconds, $"ahead by {keeper.distance:0} at x {keeper.spiderBody!.Transform.Position.X:0}", trace.ToString());
     }
 
     /// <summary>Where the helicopter and the nearest goon are from the doll, to tell what hit it.</summary>
