@@ -43,7 +43,7 @@ public sealed class FixedJoint : Joint
 
     internal override bool Refit(AJoint spare, ABody connected, ABody own, bool toWorld)
     {
-        if (spare is not WeldJoint w || w.BodyA != connected || w.BodyB != own) return false;
+        if (spare is not WeldJoint w) return false;
         Configure(w, connected, own);
         return true;
     }

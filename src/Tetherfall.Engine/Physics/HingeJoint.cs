@@ -150,7 +150,7 @@ public sealed class HingeJoint : Joint
 
     internal override bool Refit(AJoint spare, ABody connected, ABody own, bool toWorld)
     {
-        if (spare is not RevoluteJoint r || r.BodyA != connected || r.BodyB != own) return false;
+        if (spare is not RevoluteJoint r) return false;
         Configure(r, connected, own);
         return true;
     }

@@ -75,8 +75,8 @@ public abstract class Joint : Component
     internal abstract AJoint CreateNative(ABody connected, ABody own, bool toWorld);
 
     /// <summary>
-    /// Sets <paramref name="spare"/> up as <see cref="CreateNative"/> would make it, when it joins the same two
-    /// bodies; false when it cannot serve.
+    /// Sets <paramref name="spare"/>, already joining the same two bodies, up as <see cref="CreateNative"/> would
+    /// make it; false when it is of another kind.
     /// </summary>
     internal abstract bool Refit(AJoint spare, ABody connected, ABody own, bool toWorld);
 

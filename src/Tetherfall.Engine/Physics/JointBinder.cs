@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Diagnostics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Tetherfall.Engine.Physics;
@@ -34,10 +35,18 @@ internal sealed class JointBinder
         pending.Add(j);
     }
 
-    public void Unbind(Joint j)
+    public void Unbind(Joint j) => Unbind(j, keepSpare: true);
+
+    private void Unbind(Joint j, bool keepSpare)
     {
         var n = j.Native;
-        if (n == null) return;
+        if (n == null)
+        {
+            // switched off before it ever connected (a copy stocked while its scene is built): make its native joint
+            // now, so its first connection in play builds nothing
+            if (keepSpare && j.Spare == null) j.Spare = MakeSpare(j);
+            return;
+        }
         j.Native = null;
         j.BoundBody = null;
         if (n.World != null) world.Remove(n);
@@ -47,11 +56,21 @@ internal sealed class JointBinder
 
     public void Forget(Joint j)
     {
-        Unbind(j);
+        Unbind(j, keepSpare: false);
         j.Spare = null;
         if (!j.Registered) return;
         j.Registered = false;
         all.Remove(j);
+    }
+
+    private AJoint? MakeSpare(Joint j)
+    {
+        if (j.IsDestroyed) return null;
+        var own = j.GameObject.GetComponent<RigidBody>()?.Native;
+        var connected = j.ConnectedBody;
+        var other = connected == null ? ground : connected.IsDestroyed ? null : connected.Native;
+        if (own == null || other == null || other == own) return null;
+        return j.CreateNative(other, own, connected == null);
     }
 
     /// <summary>A body arrived in or left the world: its joints connect again at the next step, or leave now.</summary>
@@ -103,7 +122,8 @@ internal sealed class JointBinder
         var spare = j.Spare;
         j.Spare = null;
         bool toWorld = connected == null;
-        var native = spare != null && j.Refit(spare, other, own.Native!, toWorld) ? spare : j.CreateNative(other, own.Native!, toWorld);
+        bool reuse = spare != null && spare.BodyB == own.Native && NativeJointBodies.TrySetBodyA(spare, other) && j.Refit(spare, other, own.Native!, toWorld);
+        var native = reuse ? spare! : j.CreateNative(other, own.Native!, toWorld);
         j.Measured = true;
         native.CollideConnected = j.EnableCollision;
         world.Add(native);

@@ -99,7 +99,7 @@ public sealed class SpringJoint : Joint
 
     internal override bool Refit(AJoint spare, ABody connected, ABody own, bool toWorld)
     {
-        if (spare is not DistanceJoint d || d.BodyA != connected || d.BodyB != own) return false;
+        if (spare is not DistanceJoint d) return false;
         Configure(d, connected, own);
         return true;
     }
