@@ -15,8 +15,8 @@ namespace Tetherfall.Bench;
 /// "city [--seed N] [--verbose] [--alloc]": the autopilot plays the city chase headless for five minutes of game time;
 /// a run that ends is revived at once (as after a watched advertisement), so the five minutes are one chase. After
 /// the first minute: microseconds per frame (median, 99th percentile), bytes allocated per frame and the share of
-/// frames that allocate anything; game seconds per wall second; and how long the first run stayed ahead of the
-/// pursuer. --verbose prints the chase every five seconds, --alloc the sampled allocations by type.
+/// frames that allocate anything (the revives between frames counted apart); game seconds per wall second; and how
+/// long the first run stayed ahead of the pursuer. --verbose prints the chase every five seconds, --alloc the sampled allocations by type.
 /// </summary>
 internal static class CityBench
 {
@@ -38,7 +38,7 @@ internal static class CityBench
         var micros = new double[frames - warm];
         float? firstEnd = null;
         int ends = 0, allocatingFrames = 0;
-        long allocBefore = 0;
+        long allocBefore = 0, inFrames = 0;
         using var tally = args.Contains("--alloc") ? new AllocationTally() : null;
         long wall0 = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
@@ -54,7 +54,9 @@ internal static class CityBench
             if (i >= warm)
             {
                 micros[i - warm] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
-                if (GC.GetAllocatedBytesForCurrentThread() > a0) allocatingFrames++;
+                long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
+                inFrames += allocated;
+                if (allocated > 0) allocatingFrames++;
             }
             if (verbose && i % 300 == 0) Report(run, i, keeper, pilot);
             if (!keeper.PanelShown) continue;
@@ -70,7 +72,9 @@ internal static class CityBench
 
         Figures.Print("city.frame.median_us", Figures.Median(micros), "us");
         Figures.Print("city.frame.p99_us", Figures.Percentile(micros, 0.99), "us");
-        Figures.Print("city.frame.alloc_bytes", (allocAfter - allocBefore) / (double)(frames - warm), "B", "0.###");
+        Figures.Print("city.frame.alloc_bytes", inFrames / (double)(frames - warm), "B", "0.###");
+        // the revives the bench grants between frames (as a watched advertisement would) are counted apart
+        Figures.Print("city.revive.alloc_bytes", ends == 0 ? 0 : (allocAfter - allocBefore - inFrames) / (double)ends, "B", "0");
         Figures.Print("city.frame.allocating_share", 100.0 * allocatingFrames / (frames - warm), "%", "0.00");
         Figures.Print("city.speedup", frames / 60.0 / wall, "x");
         Figures.Print("city.survived_s", firstEnd ?? Minutes * 60f, "s");

@@ -124,6 +124,11 @@ public abstract class Collider : Component
         if (Body != null && GameObject != null) Host.World.UpdateMass(Body);
     }
 
+    protected sealed override void OnCreated()
+    {
+        if (!Enabled) Host.World.PrepareCollider(this);
+    }
+
     protected sealed override void OnEnabled() => Host.World.AddCollider(this);
 
     protected sealed override void OnDisabled() => Host.World.RemoveCollider(this);

@@ -188,8 +188,27 @@ internal sealed class ColliderRegistry
         }
     }
 
+    /// <summary>
+    /// Makes the parts of a collider that starts switched off (a missile's hit box), so switching it on in play
+    /// builds nothing; they go on its body when it is switched on.
+    /// </summary>
+    public void Prepare(Collider c)
+    {
+        if (c.AttachedNative != null || c.Parts.Count > 0) return;
+        var rb = FindBody(c);
+        if (rb?.Native == null) return;
+        BuildParts(c, PoseMatrix(rb.Transform, c.Transform));
+    }
+
     /// <summary>Puts the collider's parts on a native body, reusing the parts made last time when nothing about them changed.</summary>
     private void PutParts(Collider c, ABody native, Matrix3x2 pose)
+    {
+        BuildParts(c, pose);
+        foreach (var p in c.Parts) native.Add(p.Fixture);
+        c.AttachedNative = native;
+    }
+
+    private void BuildParts(Collider c, Matrix3x2 pose)
     {
         if (c.ShapeDirty || c.Parts.Count == 0 || !SamePose(pose, c.BuiltPose))
         {
@@ -211,8 +230,6 @@ internal sealed class ColliderRegistry
             c.ShapeDirty = false;
             if (c.Parts.Count == 0) log.Line($"{c.GetType().Name} on {c.GameObject.Name} has no area and does not collide");
         }
-        foreach (var p in c.Parts) native.Add(p.Fixture);
-        c.AttachedNative = native;
     }
 
     /// <summary>From a collider's object space to the space of a native body placed at the body object's position and rotation.</summary>

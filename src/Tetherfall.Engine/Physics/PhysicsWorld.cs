@@ -439,6 +439,8 @@ public sealed class PhysicsWorld : IPhysicsStage
 
     internal void AddCollider(Collider c) => colliders.Add(c);
 
+    internal void PrepareCollider(Collider c) => colliders.Prepare(c);
+
     internal void RemoveCollider(Collider c) => colliders.Remove(c);
 
     internal void DestroyCollider(Collider c) => colliders.Destroy(c);
