@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tetherfall.Content;
+using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
 

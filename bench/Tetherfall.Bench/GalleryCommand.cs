@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tetherfall.Content;
 using Tetherfall.Content.Painting;
 using Tetherfall.Content.Sound;
+using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
 

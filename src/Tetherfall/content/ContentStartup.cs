@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Resources;
+using Tetherfall.Services;
 
 namespace Tetherfall.Content;
 

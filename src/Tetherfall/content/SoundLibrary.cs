@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Tetherfall.Content.Music;
 using Tetherfall.Content.Sound;
 using Tetherfall.Engine.Audio;
+using Tetherfall.Services;
 
 namespace Tetherfall.Content;
 

@@ -2,7 +2,7 @@ using Tetherfall.Content;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Services;
-using Names = Tetherfall.Content.SoundNames;
+using Names = Tetherfall.Services.SoundNames;
 
 namespace Tetherfall.Scenes;
 

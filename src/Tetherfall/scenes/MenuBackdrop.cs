@@ -109,7 +109,7 @@ public static class MenuBackdrop
     }
 
     /// <summary>The menu's music: its own theme, looped.</summary>
-    public static Sound[] Songs() => [new Sound { name = Content.SoundNames.MenuTheme, clip = SoundLibrary.Shared.Get(Content.SoundNames.MenuTheme) }];
+    public static Sound[] Songs() => [new Sound { name = Services.SoundNames.MenuTheme, clip = SoundLibrary.Shared.Get(Services.SoundNames.MenuTheme) }];
 
     /// <summary>The map card's picture of each map: a shopfront for the city, a canopy for the forest.</summary>
     public static Sprite?[] MapPictures()

@@ -62,7 +62,7 @@ public static class PracticeScene
         GameLayers.Configure(world);
 
         SceneBits.Pool(scene, [HitJointTemplate.Pool, .. CombatPools.All()]);
-        var audio = RopeSoundBank.AudioManager(scene, Content.SoundNames.CityTheme);
+        var audio = RopeSoundBank.AudioManager(scene, Services.SoundNames.CityTheme);
         EnemySoundBank.AddTo(audio);
 
         SceneBits.Skyline(scene, OrthographicSize);

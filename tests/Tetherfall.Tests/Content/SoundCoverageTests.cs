@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Tetherfall.Content;
+using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Content;
 

@@ -1,5 +1,6 @@
 using Tetherfall.Content;
 using Tetherfall.Content.Sound;
+using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Content;
 

@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Audio;
 using static Tetherfall.Content.Music.Chord;
+using Tetherfall.Services;
 
 namespace Tetherfall.Content.Music;
 

@@ -1,4 +1,5 @@
 using Tetherfall.Engine.Audio;
+using Tetherfall.Services;
 
 namespace Tetherfall.Content.Sound;
 
