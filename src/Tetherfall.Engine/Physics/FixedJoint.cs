@@ -34,22 +34,11 @@ public sealed class FixedJoint : Joint
         }
     }
 
-    internal override AJoint CreateNative(ABody connected, ABody own, bool toWorld)
-    {
-        var w = new WeldJoint(connected, own, AVec.Zero, AVec.Zero);
-        Configure(w, connected, own);
-        return w;
-    }
+    private protected override AJoint NewNative(ABody connected, ABody own) => new WeldJoint(connected, own, AVec.Zero, AVec.Zero);
 
-    internal override bool Refit(AJoint spare, ABody connected, ABody own, bool toWorld)
+    internal override bool Configure(AJoint native, ABody connected, ABody own)
     {
-        if (spare is not WeldJoint w) return false;
-        Configure(w, connected, own);
-        return true;
-    }
-
-    private void Configure(WeldJoint w, ABody connected, ABody own)
-    {
+        if (native is not WeldJoint w) return false;
         if (!Measured)
         {
             localAnchor = connected.GetLocalPoint(own.Position);
@@ -60,5 +49,6 @@ public sealed class FixedJoint : Joint
         w.ReferenceAngle = referenceAngle;
         w.FrequencyHz = frequency;
         w.DampingRatio = dampingRatio;
+        return true;
     }
 }

@@ -140,23 +140,11 @@ public sealed class HingeJoint : Joint
         WakeBodies();
     }
 
-    internal override AJoint CreateNative(ABody connected, ABody own, bool toWorld)
-    {
-        var b = anchor.ToAether();
-        var r = new RevoluteJoint(connected, own, b, b);
-        Configure(r, connected, own);
-        return r;
-    }
+    private protected override AJoint NewNative(ABody connected, ABody own) => new RevoluteJoint(connected, own, anchor.ToAether(), anchor.ToAether());
 
-    internal override bool Refit(AJoint spare, ABody connected, ABody own, bool toWorld)
+    internal override bool Configure(AJoint native, ABody connected, ABody own)
     {
-        if (spare is not RevoluteJoint r) return false;
-        Configure(r, connected, own);
-        return true;
-    }
-
-    private void Configure(RevoluteJoint r, ABody connected, ABody own)
-    {
+        if (native is not RevoluteJoint r) return false;
         var b = anchor.ToAether();
         if (!Measured)
         {
@@ -176,5 +164,6 @@ public sealed class HingeJoint : Joint
         r.MaxMotorTorque = maxMotorTorque;
         float lo = MathF.Min(lowerAngle, upperAngle), hi = MathF.Max(lowerAngle, upperAngle);
         r.SetLimits(lo * AetherMath.DegToRad, hi * AetherMath.DegToRad);
+        return true;
     }
 }

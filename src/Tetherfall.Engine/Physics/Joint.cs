@@ -72,13 +72,18 @@ public abstract class Joint : Component
     }
 
     /// <summary>Makes the native joint between the connected body (or the world's ground) as A and the own body as B.</summary>
-    internal abstract AJoint CreateNative(ABody connected, ABody own, bool toWorld);
+    internal AJoint CreateNative(ABody connected, ABody own)
+    {
+        var native = NewNative(connected, own);
+        Configure(native, connected, own);
+        return native;
+    }
 
-    /// <summary>
-    /// Sets <paramref name="spare"/>, already joining the same two bodies, up as <see cref="CreateNative"/> would
-    /// make it; false when it is of another kind.
-    /// </summary>
-    internal abstract bool Refit(AJoint spare, ABody connected, ABody own, bool toWorld);
+    /// <summary>Sets a native joint, already joining the same two bodies, up as this joint wants it; false when it is of another kind.</summary>
+    internal abstract bool Configure(AJoint native, ABody connected, ABody own);
+
+    /// <summary>A native joint of this kind between the two bodies, set up by <see cref="Configure"/> afterwards.</summary>
+    private protected abstract AJoint NewNative(ABody connected, ABody own);
 
     protected sealed override void OnEnabled()
     {

@@ -70,7 +70,7 @@ internal sealed class JointBinder
         var connected = j.ConnectedBody;
         var other = connected == null ? ground : connected.IsDestroyed ? null : connected.Native;
         if (own == null || other == null || other == own) return null;
-        return j.CreateNative(other, own, connected == null);
+        return j.CreateNative(other, own);
     }
 
     /// <summary>A body arrived in or left the world: its joints connect again at the next step, or leave now.</summary>
@@ -121,9 +121,8 @@ internal sealed class JointBinder
         physics.SyncBody(own);
         var spare = j.Spare;
         j.Spare = null;
-        bool toWorld = connected == null;
-        bool reuse = spare != null && spare.BodyB == own.Native && NativeJointBodies.TrySetBodyA(spare, other) && j.Refit(spare, other, own.Native!, toWorld);
-        var native = reuse ? spare! : j.CreateNative(other, own.Native!, toWorld);
+        bool reuse = spare != null && spare.BodyB == own.Native && NativeJointBodies.TrySetBodyA(spare, other) && j.Configure(spare, other, own.Native!);
+        var native = reuse ? spare! : j.CreateNative(other, own.Native!);
         j.Measured = true;
         native.CollideConnected = j.EnableCollision;
         world.Add(native);

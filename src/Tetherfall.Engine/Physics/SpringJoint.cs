@@ -88,24 +88,11 @@ public sealed class SpringJoint : Joint
         }
     }
 
-    internal override AJoint CreateNative(ABody connected, ABody own, bool toWorld)
-    {
-        var a = connectedAnchor.ToAether();
-        var b = anchor.ToAether();
-        var d = new DistanceJoint(connected, own, a, b);
-        Configure(d, connected, own);
-        return d;
-    }
+    private protected override AJoint NewNative(ABody connected, ABody own) => new DistanceJoint(connected, own, connectedAnchor.ToAether(), anchor.ToAether());
 
-    internal override bool Refit(AJoint spare, ABody connected, ABody own, bool toWorld)
+    internal override bool Configure(AJoint native, ABody connected, ABody own)
     {
-        if (spare is not DistanceJoint d) return false;
-        Configure(d, connected, own);
-        return true;
-    }
-
-    private void Configure(DistanceJoint d, ABody connected, ABody own)
-    {
+        if (native is not DistanceJoint d) return false;
         var a = connectedAnchor.ToAether();
         var b = anchor.ToAether();
         if (autoConfigureDistance)
@@ -115,5 +102,6 @@ public sealed class SpringJoint : Joint
         d.Length = distance;
         d.Frequency = frequency;
         d.DampingRatio = dampingRatio;
+        return true;
     }
 }
