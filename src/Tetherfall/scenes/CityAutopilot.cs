@@ -37,7 +37,10 @@ public sealed class CityAutopilot
     /// </summary>
     private int next => fingers[0].Down ? 1 : 0;
     private float sinceRelease = 10f;
-    private float bestX = float.NegativeInfinity, sinceProgress, sinceDefence = 10f;
+    private float bestX = float.NegativeInfinity, sinceProgress, sinceDefence = 10f, blindOnWall;
+
+    /// <summary>Seconds on a wall with no edge in sight after which the pilot takes any onward hold instead.</summary>
+    public const float BlindOnWallSeconds = 1.5f;
 
     public CityAutopilot() => visible = OnScreen;
 
@@ -124,28 +127,38 @@ public sealed class CityAutopilot
             return;
         }
 
-        // clinging to a wall: as soon as the hand sees over the edge, a rope up and ahead pulls the doll over
-        if (rope.ragdollBalance is { walled: true })
+        // clinging to a wall: as soon as the hand sees over the edge, a rope up and ahead pulls the doll over; with no
+        // edge in sight for a while, an onward hold pulls it off the wall
+        bool walled = rope.ragdollBalance is { walled: true };
+        if (!walled) blindOnWall = 0f;
+        else if (blindOnWall < BlindOnWallSeconds)
         {
             var search = finder.Search;
             finder.Search = HoldSearch.OverTheTop;
             bool over = finder.Best(host.World, rope, rope.HandPoint(next), p, v, 0f, panic, visible, out var climb);
             finder.Search = search;
-            if (over && sinceRelease > 0.05f) Throw(climb);
+            if (!over) blindOnWall += dt;
+            else if (sinceRelease > 0.05f) Throw(climb);
             return;
         }
-        bool footing = rope.ragdollBalance is { grounded: true };
+        bool footing = walled || rope.ragdollBalance is { grounded: true };
         bool falling = v.Y < 1f;
         if (sinceRelease < 0.05f || !(footing || falling || panic || sinceRelease > 0.25f)) return;
-        if (!finder.Best(host.World, rope, rope.HandPoint(next), p, v, Lead, panic, visible, out var hold)) return;
-        Throw(hold);
+        if (finder.Best(host.World, rope, rope.HandPoint(next), p, v, Lead, panic, visible, out var hold)) Throw(hold);
+        else if (panic || v.Y < -FallingSpeed)
+        {
+            var search = finder.Search;
+            finder.Search = HoldSearch.Lifeline;
+            if (finder.Best(host.World, rope, rope.HandPoint(next), p, v, 0f, panic, visible, out var lifeline)) Throw(lifeline);
+            finder.Search = search;
+        }
     }
 
     /// <summary>How long a tap on a goon holds the finger down: well under the rope controller's tap limit.</summary>
     public const float TapHold = 0.1f;
 
     /// <summary>Least seconds between two taps on goons.</summary>
-    public const float DefenceEvery = 0.6f;
+    public const float DefenceEvery = 0.3f;
 
     /// <summary>How near a goon must be, in view and in plain sight, for the pilot to shoot it first.</summary>
     public const float DefenceRange = 13f;
@@ -185,6 +198,9 @@ public sealed class CityAutopilot
 
     private static readonly Engine.Mathematics.LayerMask GoonLayer = Engine.Mathematics.LayerMask.Of(GameLayers.Enemies);
     private static readonly Engine.Mathematics.LayerMask HelicopterLayer = Engine.Mathematics.LayerMask.Of(GameLayers.Helicopters);
+
+    /// <summary>Falling faster than this with nothing ahead in reach, the pilot grabs anything above.</summary>
+    public const float FallingSpeed = 6f;
 
     /// <summary>Seconds ahead the pilot looks when it picks a hold: about a rope's flight.</summary>
     public const float Lead = 0.7f;

@@ -11,4 +11,7 @@ public enum HoldSearch
 
     /// <summary>Stuck elsewhere: anything well ahead, away from where the doll got stuck.</summary>
     Further,
+
+    /// <summary>Falling with nothing ahead in reach (down a gap, off a wall): anything above, the higher the better.</summary>
+    Lifeline,
 }

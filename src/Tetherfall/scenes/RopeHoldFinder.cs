@@ -121,6 +121,10 @@ public sealed class RopeHoldFinder
                 if (!roof && (d.X < 1f || d.Y < 4f || cost == WallCost)) return;
                 score = roof ? -d.X * 0.5f : -MathF.Abs(d.X - 5f) - 0.5f * MathF.Abs(d.Y - 8f);
                 break;
+            case HoldSearch.Lifeline:
+                if (d.Y < 3f) return;
+                score = d.Y + 0.3f * d.X;
+                break;
             case HoldSearch.Further:
                 if (d.X < 6f || (Exclude is { } x && Vector2.Distance(anchor, x) < ExcludeRadius)) return;
                 score = Score(anchor - judged, panic) - cost;
