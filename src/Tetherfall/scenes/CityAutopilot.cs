@@ -164,7 +164,7 @@ public sealed class CityAutopilot
     public const float DefenceRange = 13f;
 
     /// <summary>How near the helicopter must be for the pilot to shoot at it.</summary>
-    public const float HelicopterRange = 23f;
+    public const float HelicopterRange = 35f;
 
     /// <summary>
     /// Taps what could shoot the doll: the nearest goon in range that stands ready, else the helicopter, if it is in
@@ -182,8 +182,7 @@ public sealed class CityAutopilot
         else return false;
         var hand = rope!.HandPoint(next);
         if (world.Raycast(hand, at - hand, Vector2.Distance(hand, at), rope.ragdollBalance?.whatIsGround ?? rope.layerMask, out _)) return false;
-        var pixels = camera!.WorldToScreen(at);
-        if (!Inside(pixels)) return false;
+        if (!TouchToward(world, hand, at, out var pixels)) return false;
         int i = next;
         var f = fingers[i];
         f.Down = true;
@@ -194,6 +193,27 @@ public sealed class CityAutopilot
         sinceDefence = 0f;
         Shots++;
         return true;
+    }
+
+    /// <summary>
+    /// A screen point that fires the rope at a target: the target itself when on screen, else a point on the way to
+    /// it that no scenery stands behind, so the rope flies on along that line until it meets the target.
+    /// </summary>
+    private bool TouchToward(PhysicsWorld world, Vector2 hand, Vector2 at, out Vector2 pixels)
+    {
+        pixels = camera!.WorldToScreen(at);
+        if (Inside(pixels)) return true;
+        var to = at - hand;
+        float length = to.Length();
+        if (length > rope!.distance - 0.5f || length < 1f) return false;
+        var dir = to / length;
+        for (float d = length - 1.5f; d >= 2f; d -= 1.5f)
+        {
+            var w = hand + dir * d;
+            pixels = camera.WorldToScreen(w);
+            if (Inside(pixels) && !world.OverlapPoint(w, rope.backgroundGround, out _)) return true;
+        }
+        return false;
     }
 
     private static readonly Engine.Mathematics.LayerMask GoonLayer = Engine.Mathematics.LayerMask.Of(GameLayers.Enemies);
