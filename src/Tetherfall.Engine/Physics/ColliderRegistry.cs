@@ -130,7 +130,7 @@ internal sealed class ColliderRegistry
         if (rb != null)
         {
             if (rb.Native == null) return; // joins when its body does
-            PutParts(c, rb.Native, PoseMatrix(rb.Transform, c.Transform));
+            PutParts(c, rb.Native, PoseMatrix(rb.Transform, c.Transform), Reach(rb.Transform));
             c.Body = rb;
             rb.Colliders.Add(c);
             physics.UpdateMass(rb);
@@ -197,20 +197,20 @@ internal sealed class ColliderRegistry
         if (c.AttachedNative != null || c.Parts.Count > 0) return;
         var rb = FindBody(c);
         if (rb?.Native == null) return;
-        BuildParts(c, PoseMatrix(rb.Transform, c.Transform));
+        BuildParts(c, PoseMatrix(rb.Transform, c.Transform), Reach(rb.Transform));
     }
 
     /// <summary>Puts the collider's parts on a native body, reusing the parts made last time when nothing about them changed.</summary>
-    private void PutParts(Collider c, ABody native, Matrix3x2 pose)
+    private void PutParts(Collider c, ABody native, Matrix3x2 pose, float reach = 0f)
     {
-        BuildParts(c, pose);
+        BuildParts(c, pose, reach);
         foreach (var p in c.Parts) native.Add(p.Fixture);
         c.AttachedNative = native;
     }
 
-    private void BuildParts(Collider c, Matrix3x2 pose)
+    private void BuildParts(Collider c, Matrix3x2 pose, float reach = 0f)
     {
-        if (c.ShapeDirty || c.Parts.Count == 0 || !SamePose(pose, c.BuiltPose))
+        if (c.ShapeDirty || c.Parts.Count == 0 || !SamePose(pose, c.BuiltPose, reach))
         {
             c.Parts.Clear();
             shapeScratch.Clear();
@@ -233,20 +233,34 @@ internal sealed class ColliderRegistry
     }
 
     /// <summary>From a collider's object space to the space of a native body placed at the body object's position and rotation.</summary>
+    /// <remarks>
+    /// M(collider) · (R · T(origin))⁻¹ = (M(collider) − origin) · R⁻¹: taking the origin off first keeps the pose
+    /// exact far from the world's origin (a collider on the body's own object gets no translation at all), where the
+    /// other order leaves rounding of the world coordinates in it and its shapes would be made again every time.
+    /// </remarks>
     private static Matrix3x2 PoseMatrix(Transform bodyFrame, Transform collider)
     {
-        var frame = Matrix3x2.CreateRotation(bodyFrame.Rotation * AetherMath.DegToRad) * Matrix3x2.CreateTranslation(bodyFrame.Position2);
-        Matrix3x2.Invert(frame, out var inverse);
-        return collider.LocalToWorld * inverse;
+        Matrix3x2.Invert(Matrix3x2.CreateRotation(bodyFrame.Rotation * AetherMath.DegToRad), out var unturn);
+        var m = collider.LocalToWorld;
+        var origin = bodyFrame.Position2;
+        m.M31 -= origin.X;
+        m.M32 -= origin.Y;
+        return m * unturn;
     }
 
     private static Matrix3x2 PoseMatrix(Transform t) => PoseMatrix(t, t);
 
-    /// <summary>Equal but for rounding: turning an object and turning it back must not make its shapes anew.</summary>
-    private static bool SamePose(Matrix3x2 a, Matrix3x2 b)
+    private static float Reach(Transform body) => MathF.Abs(body.Position.X) + MathF.Abs(body.Position.Y);
+
+    /// <summary>
+    /// Equal but for rounding: turning an object and turning it back must not make its shapes anew. A child collider's
+    /// offset is only as exact as the world coordinates it came from, so the allowance grows with <paramref name="reach"/>,
+    /// the body's distance from the origin (a few float steps of it).
+    /// </summary>
+    private static bool SamePose(Matrix3x2 a, Matrix3x2 b, float reach = 0f)
     {
         const float Eps = 1e-4f;
-        float scale = 1f + MathF.Abs(b.M31) + MathF.Abs(b.M32);
+        float scale = 1f + MathF.Abs(b.M31) + MathF.Abs(b.M32) + 4e-3f * reach;
         return MathF.Abs(a.M11 - b.M11) < Eps && MathF.Abs(a.M12 - b.M12) < Eps
             && MathF.Abs(a.M21 - b.M21) < Eps && MathF.Abs(a.M22 - b.M22) < Eps
             && MathF.Abs(a.M31 - b.M31) < Eps * scale && MathF.Abs(a.M32 - b.M32) < Eps * scale;

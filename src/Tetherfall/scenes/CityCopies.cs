@@ -14,7 +14,7 @@ public static class CityCopies
     public const int Charges = 5;
     public const int BombBlasts = 5;
     public const int Blasts = 2;
-    public const int Pickups = 5;
+    public const int Pickups = 8;
     public const int Wrecks = 1;
 
     public static void Stock(CopyShelf shelf)

@@ -195,6 +195,33 @@ public class RigidBodyTests
         Assert.Equal(5f, o.Transform.Position.X, 0.001f);
     }
 
+    [Theory]
+    [InlineData(5f, 3f, 77f)]
+    [InlineData(3217.3f, 12.7f, 33f)]
+    [InlineData(-4875.1f, 600.3f, 251f)]
+    public void A_pooled_object_reuses_its_shapes_wherever_it_comes_back(float x, float y, float degrees)
+    {
+        using var h = new PhysicsHarness();
+        var o = h.Ball("ball", Vector2.Zero, 0.5f, BodyType.Dynamic);
+        var fin = o.AddChild("fin");
+        fin.Transform.LocalPosition = new Vector3(0.7f, 0.1f, 0);
+        fin.Add(new BoxCollider { Size = new Vector2(0.4f, 0.2f) });
+        h.Step();
+        for (int i = 0; i < 3; i++)
+        {
+            var own = o.GetComponent<CircleCollider>()!.Parts[0].Fixture;
+            var child = fin.GetComponent<BoxCollider>()!.Parts[0].Fixture;
+            o.SetActive(false);
+            o.Transform.SetPositionAndRotation(new Vector3(x + i * 0.37f, y - i * 0.11f, 0), degrees + i * 40f);
+            o.SetActive(true);
+            h.Step();
+            Assert.Same(own, o.GetComponent<CircleCollider>()!.Parts[0].Fixture);
+            Assert.Same(child, fin.GetComponent<BoxCollider>()!.Parts[0].Fixture);
+        }
+        Assert.True(h.World.OverlapPoint(fin.Transform.Position2, LayerMask.All, out var hit));
+        Assert.Same(fin, hit.GameObject);
+    }
+
     [Fact]
     public void Colliders_below_a_body_move_with_it_and_scale_with_their_objects()
     {
