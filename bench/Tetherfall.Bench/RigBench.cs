@@ -6,7 +6,8 @@ namespace Tetherfall.Bench;
 
 /// <summary>
 /// The practice scene in play: ropes thrown, held, tapped and dropped on a loop while the doll swings, walks and
-/// climbs. Frame cost and bytes allocated per frame (steady play should allocate nothing).
+/// climbs, with the scene's goons and helicopter switched off. Frame cost and bytes allocated per frame (steady play
+/// should allocate nothing).
 /// </summary>
 internal static class RigBench
 {
@@ -14,6 +15,9 @@ internal static class RigBench
     {
         using var run = new HeadlessRunner(registerScenes: SceneCatalog.RegisterAll);
         run.Load(SceneIndex.Practice);
+        // the rig alone: the practice goons and helicopter would wear the doll down and reload the scene mid-measure
+        foreach (var goon in run.Scene.FindObjectsOfType<Enemies.Enemy>()) goon.GameObject.Root.SetActive(false);
+        foreach (var heli in run.Scene.FindObjectsOfType<Enemies.AttackHelicopter>()) heli.GameObject.Root.SetActive(false);
         var body = run.Find(PlayerDoll.BodyName)!;
         var cam = run.Host.Rendering.MainCamera!;
         int frame = 0;

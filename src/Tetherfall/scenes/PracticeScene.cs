@@ -7,6 +7,7 @@ using Tetherfall.Engine.Scenes;
 using Tetherfall.Rig;
 
 using Tetherfall.Health;
+using Tetherfall.Level;
 
 namespace Tetherfall.Scenes;
 
@@ -62,6 +63,8 @@ public static class PracticeScene
         GameLayers.Configure(world);
 
         SceneBits.Pool(scene, [HitJointTemplate.Pool, .. CombatPools.All()]);
+        // the fights' missiles, charges, blasts and wrecks are made again from here, so play builds none
+        var shelf = new GameObject(scene, "CopyShelf").Add(new CopyShelf());
         var audio = RopeSoundBank.AudioManager(scene, Services.SoundNames.CityTheme);
         EnemySoundBank.AddTo(audio);
 
@@ -89,5 +92,10 @@ public static class PracticeScene
         SceneBits.FollowingCamera(scene, body.Transform, OrthographicSize);
         PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
         HealthBarWidget.Add(scene, doll.GetComponent<PlayerHealth>()!);
+        shelf.Prepare(ProjectileTemplates.Missile, 6);
+        shelf.Prepare(ProjectileTemplates.Charge, 3);
+        shelf.Prepare(BlastTemplates.Explosion, 3);
+        shelf.Prepare(BlastTemplates.BombBlast, 3);
+        shelf.Prepare(HelicopterWrecks.Story, 1);
     }
 }
