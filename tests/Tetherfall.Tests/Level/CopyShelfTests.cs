@@ -119,6 +119,11 @@ public class CopyShelfTests
         Assert.True(enemy.firstShot);
         Assert.Null(enemy.missileShot);
         Assert.All(enemy.balanceScripts, b => Assert.True(b.Enabled));
+
+        // and it stands there in play: its bodies came back where their objects are
+        field.Run.StepSeconds(CombatField.Step, 30);
+        var torso = enemy.Transform.Position;
+        Assert.True(Vector3.Distance(newPlace + offsets[0], torso) < 0.5f, $"torso at {torso}");
     }
 
     [Fact]
