@@ -1,9 +1,5 @@
 using System.Numerics;
-using Tetherfall.Content.Painting;
-using Tetherfall.Desktop;
 using Tetherfall.Enemies;
-using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Scenes;
@@ -18,46 +14,18 @@ internal static class HeliTour
 {
     public static int Run(string[] args)
     {
-        if (args.Length < 1)
-        {
-            Console.Error.WriteLine("usage: heli-tour OUTDIR [WIDTHxHEIGHT]");
-            return 2;
-        }
-        string dir = args[0];
-        Directory.CreateDirectory(dir);
-        int w = 1280, h = 720;
-        if (args.Length > 1 && args[1].Split('x') is [var ws, var hs]) (w, h) = (int.Parse(ws), int.Parse(hs));
-
-        using var app = DesktopApp.Open(new DesktopOptions
-        {
-            Sound = false,
-            InitialWindow = new WindowSettings(w, h, false),
-            Engine = new EngineOptions { LogToStandardError = true },
-        }, out var failure);
-        if (app == null)
-        {
-            Console.Error.WriteLine("heli-tour: " + failure);
-            return 1;
-        }
-        var host = app.Host;
-        var script = new ScriptedInput();
-        host.InputSource = new TourInput(app.Input, script);
-        SceneCatalog.RegisterAll(host.Scenes);
+        using var tour = TourWindow.Open("heli-tour", "OUTDIR [WIDTHxHEIGHT]", args, 1, out int exit);
+        if (tour == null) return exit;
+        var host = tour.Host;
+        var script = tour.Script;
         host.Scenes.LoadNow(SceneIndex.Practice);
         foreach (var goon in host.Scene.FindObjectsOfType<Enemy>()) goon.GameObject.Root.SetActive(false);
         var body = host.Scene.Find(PlayerDoll.BodyName)!;
         var heli = host.Scene.FindObjectOfType<Helicopter>()!;
 
-        void Frames(float seconds)
-        {
-            for (float t = 0f; t < seconds; t += 1f / 60f) app.RunFrame(1f / 60f);
-        }
-        void Shot(string name)
-        {
-            PngWriter.Save(app.CaptureFrame(1f / 60f), Path.Combine(dir, name + ".png"));
-            Console.WriteLine($"heli-tour.{name}: heli ({heli.Transform.Position.X:0.0}, {heli.Transform.Position.Y:0.0}) health {heli.health:0.00} held {heli.spideyConnection}");
-        }
-        Vector2 Pixels(Vector2 world) => host.Rendering.MainCamera!.WorldToScreen(world);
+        void Frames(float seconds) => tour.Frames(seconds);
+        void Shot(string name) => tour.Shot(name, $"heli ({heli.Transform.Position.X:0.0}, {heli.Transform.Position.Y:0.0}) health {heli.health:0.00} held {heli.spideyConnection}");
+        Vector2 Pixels(Vector2 world) => tour.Pixels(world);
 
         Frames(2f);
         // close in: the doll on a roof, the helicopter hovering just ahead, answering a rope with a burst

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Tetherfall.Content.Painting;
-using Tetherfall.Desktop;
-using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Input;
-using Tetherfall.Engine.UI;
 using Tetherfall.Menus;
 using Tetherfall.Scenes;
 using Tetherfall.Services;
@@ -19,63 +13,16 @@ internal static class MenuTour
 {
     public static int Run(string[] args)
     {
-        if (args.Length < 1)
-        {
-            Console.Error.WriteLine("usage: tour OUTDIR [WIDTHxHEIGHT]");
-            return 2;
-        }
-        string dir = args[0];
-        Directory.CreateDirectory(dir);
-        int w = 1280, h = 720;
-        if (args.Length > 1 && args[1].Split('x') is [var ws, var hs]) (w, h) = (int.Parse(ws), int.Parse(hs));
-
-        using var app = DesktopApp.Open(new DesktopOptions
-        {
-            Sound = false,
-            InitialWindow = new WindowSettings(w, h, false),
-            Engine = new EngineOptions { LogToStandardError = true },
-        }, out var failure);
-        if (app == null)
-        {
-            Console.Error.WriteLine("tour: " + failure);
-            return 1;
-        }
-        var host = app.Host;
+        using var tour = TourWindow.Open("tour", "OUTDIR [WIDTHxHEIGHT]", args, 1, out int exit);
+        if (tour == null) return exit;
+        var host = tour.Host;
         host.SetShared(new GameSettings());
-        var input = new ScriptedInput();
-        host.InputSource = new TourInput(app.Input, input);
-        SceneCatalog.RegisterAll(host.Scenes);
         host.Scenes.LoadNow(SceneCatalog.FirstScene(host.Scenes));
 
-        void Frames(float seconds)
-        {
-            for (float t = 0f; t < seconds; t += 1f / 60f) app.RunFrame(1f / 60f);
-        }
-        void Shot(string name)
-        {
-            PngWriter.Save(app.CaptureFrame(1f / 60f), Path.Combine(dir, name + ".png"));
-            Console.WriteLine($"tour.{name}: scene {host.Scenes.ActiveBuildIndex}");
-        }
-        void Click(string name)
-        {
-            var rect = host.Scene.Find(name)?.GetComponent<UiRect>();
-            if (rect == null)
-            {
-                Console.WriteLine($"tour: no {name} to click");
-                return;
-            }
-            input.Pointer = rect.ScreenRect.Center;
-            app.RunFrame(1f / 60f);
-            input.PointerDown = true;
-            app.RunFrame(1f / 60f);
-            input.PointerDown = false;
-            app.RunFrame(1f / 60f);
-        }
-        void Key(Key key)
-        {
-            input.PressKey(key);
-            app.RunFrame(1f / 60f);
-        }
+        void Frames(float seconds) => tour.Frames(seconds);
+        void Shot(string name) => tour.Shot(name, $"scene {host.Scenes.ActiveBuildIndex}");
+        void Click(string name) => tour.Click(name);
+        void Key(Key key) => tour.Press(key);
 
         Frames(0.5f);
         Shot("01-first-start-language");

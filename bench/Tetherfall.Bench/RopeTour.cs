@@ -1,8 +1,4 @@
 using System.Numerics;
-using Tetherfall.Content.Painting;
-using Tetherfall.Desktop;
-using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Hosting;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
 
@@ -16,46 +12,21 @@ internal static class RopeTour
 {
     public static int Run(string[] args)
     {
-        if (args.Length < 1)
-        {
-            Console.Error.WriteLine("usage: rope-tour OUTDIR [WIDTHxHEIGHT]");
-            return 2;
-        }
-        string dir = args[0];
-        Directory.CreateDirectory(dir);
-        int w = 1280, h = 720;
-        if (args.Length > 1 && args[1].Split('x') is [var ws, var hs]) (w, h) = (int.Parse(ws), int.Parse(hs));
-
-        using var app = DesktopApp.Open(new DesktopOptions
-        {
-            Sound = false,
-            InitialWindow = new WindowSettings(w, h, false),
-            Engine = new EngineOptions { LogToStandardError = true },
-        }, out var failure);
-        if (app == null)
-        {
-            Console.Error.WriteLine("rope-tour: " + failure);
-            return 1;
-        }
-        var host = app.Host;
-        var script = new ScriptedInput();
-        host.InputSource = new TourInput(app.Input, script);
-        SceneCatalog.RegisterAll(host.Scenes);
+        using var tour = TourWindow.Open("rope-tour", "OUTDIR [WIDTHxHEIGHT]", args, 1, out int exit);
+        if (tour == null) return exit;
+        var host = tour.Host;
+        var script = tour.Script;
         host.Scenes.LoadNow(SceneIndex.Practice);
         var body = host.Scene.Find(PlayerDoll.BodyName)!;
         var balance = body.GetComponent<RagdollBalanceControll>()!;
 
-        void Frames(float seconds)
-        {
-            for (float t = 0f; t < seconds; t += 1f / 60f) app.RunFrame(1f / 60f);
-        }
+        void Frames(float seconds) => tour.Frames(seconds);
         void Shot(string name)
         {
-            PngWriter.Save(app.CaptureFrame(1f / 60f), Path.Combine(dir, name + ".png"));
             var p = body.Transform.Position;
-            Console.WriteLine($"rope-tour.{name}: body ({p.X:0.0}, {p.Y:0.0}) grounded {balance.grounded} walled {balance.walled}");
+            tour.Shot(name, $"body ({p.X:0.0}, {p.Y:0.0}) grounded {balance.grounded} walled {balance.walled}");
         }
-        Vector2 Pixels(Vector2 world) => host.Rendering.MainCamera!.WorldToScreen(world);
+        Vector2 Pixels(Vector2 world) => tour.Pixels(world);
 
         Frames(2.5f);
         Shot("01-landed");
