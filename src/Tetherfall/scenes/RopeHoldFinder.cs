@@ -118,8 +118,10 @@ public sealed class RopeHoldFinder
             case HoldSearch.OverTheTop:
                 // up and a little ahead pulls a clinging doll over the edge; so does the roof just beyond it
                 bool roof = cost == TopCost && d.X > 1f && d.X < 10f && d.Y > -1f && d.Y < 2.5f;
-                if (!roof && (d.X < 1f || d.Y < 4f || cost == WallCost)) return;
-                score = roof ? -d.X * 0.5f : -MathF.Abs(d.X - 5f) - 0.5f * MathF.Abs(d.Y - 8f);
+                // with no edge in sight, a hold high up the wall itself climbs towards one
+                bool climb = cost == WallCost && d.Y >= 6f && d.X > -1f && d.X < 4f;
+                if (!roof && !climb && (d.X < 1f || d.Y < 4f || cost == WallCost)) return;
+                score = roof ? -d.X * 0.5f : climb ? -30f + d.Y : -MathF.Abs(d.X - 5f) - 0.5f * MathF.Abs(d.Y - 8f);
                 break;
             case HoldSearch.Lifeline:
                 if (d.Y < 3f) return;
