@@ -63,7 +63,6 @@ internal static class CitySurvivalBench
             if (balance is { grounded: true }) grounded++;
             if (balance is { walled: true }) walled++;
             if (rope != null && !rope.addSpiderForces[0] && !rope.addSpiderForces[1]) loose++;
-            if (verbose && i % every == 0) trace.AppendLine($"[{seed}] shares ground {100f * grounded / (i + 1):0} wall {100f * walled / (i + 1):0} ropeless {100f * loose / (i + 1):0} v {keeper.spiderBody.GetComponent<Engine.Physics.RigidBody>()?.Velocity:0.0}");
             if (verbose && health != null && health.health != was)
             {
                 if (health.health < was) trace.AppendLine($"[{seed}] {i / 60f,6:0.0}s hit {was - health.health:0.00} -> {health.health:0.00} {Threats(run, keeper)}");
@@ -73,9 +72,9 @@ internal static class CitySurvivalBench
             if (verbose && i % every == 0) trace.AppendLine($"[{seed}] {CityBench.Line(run, i, keeper, pilot)}");
             if (!keeper.PanelShown) continue;
             var p = keeper.spiderBody!.Transform.Position;
-            return (i / 60f, (p.X - start) / (i / 60f), 100f * boosted / (i + 1), $"{CityBench.Ending(keeper)} at x {p.X:0} y {p.Y:0}  ground {100f * grounded / (i + 1):0} % wall {100f * walled / (i + 1):0} % ropeless {100f * loose / (i + 1):0} %", trace.ToString());
+            return (i / 60f, (p.X - start) / (i / 60f), 100f * boosted / (i + 1), $"{CityBench.Ending(keeper)} at x {p.X:0} y {p.Y:0}  ground {100f * grounded / (i + 1):0} % wall {100f * walled / (i + 1):0} % ropeless {100f * loose / (i + 1):0} % throws {pilot.Pilot.Throws} chained {pilot.Pilot.Chained} unstuck {pilot.Pilot.Unstuck}", trace.ToString());
         }
-        return (Seconds, (keeper.spiderBody.Transform.Position.X - start) / Seconds, 100f * boosted / frames, $"ahead by {keeper.distance:0} at x {keeper.spiderBody!.Transform.Position.X:0}  ground {100f * grounded / frames:0} % wall {100f * walled / frames:0} % ropeless {100f * loose / frames:0} %", trace.ToString());
+        return (Seconds, (keeper.spiderBody.Transform.Position.X - start) / Seconds, 100f * boosted / frames, $"ahead by {keeper.distance:0} at x {keeper.spiderBody!.Transform.Position.X:0}  ground {100f * grounded / frames:0} % wall {100f * walled / frames:0} % ropeless {100f * loose / frames:0} % throws {pilot.Pilot.Throws} chained {pilot.Pilot.Chained} unstuck {pilot.Pilot.Unstuck}", trace.ToString());
     }
 
     /// <summary>Where the helicopter and the nearest goon are from the doll, to tell what hit it.</summary>

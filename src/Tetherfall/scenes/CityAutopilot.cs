@@ -19,8 +19,11 @@ public sealed class CityAutopilot
     /// <summary>Longest hold of one rope, seconds.</summary>
     public const float LongestHold = 2.2f;
 
-    /// <summary>Seconds without a unit of progress after which the pilot counts itself stuck.</summary>
-    public const float StuckSeconds = 1.2f;
+    /// <summary>
+    /// Seconds without a unit of progress after which the pilot counts itself stuck; long, since a doll held up by a
+    /// wall or a goon for a second or two mostly frees itself, and letting go of everything costs more.
+    /// </summary>
+    public const float StuckSeconds = 6f;
 
     private readonly TouchTracker tracker = new();
     private readonly Finger[] fingers = [new(), new()];
@@ -52,6 +55,9 @@ public sealed class CityAutopilot
 
     /// <summary>Ropes thrown so far.</summary>
     public int Throws { get; private set; }
+
+    /// <summary>Ropes thrown while another still pulled, so the pull never stopped.</summary>
+    public int Chained { get; private set; }
 
     /// <summary>Times the pilot found itself stuck and tried elsewhere.</summary>
     public int Unstuck { get; private set; }
@@ -123,7 +129,10 @@ public sealed class CityAutopilot
             if (!SwingEnding(held, p, v)) return;
             if (finder.Best(host.World, rope, rope.HandPoint(next), p, v, Lead, panic, visible, out var chained)
                 && Vector2.Distance(chained.Anchor, fingers[held].Anchor) > 3f)
+            {
                 Throw(chained);
+                Chained++;
+            }
             return;
         }
 

@@ -17,7 +17,7 @@ public sealed class RopeHoldFinder
     public const float FanLow = -40f, FanHigh = 88f;
 
     /// <summary>The swing the scoring aims for: this far ahead and above the body.</summary>
-    public const float IdealAhead = 12f, IdealAbove = 6f;
+    public const float IdealAhead = 15f, IdealAbove = 6f;
 
     private static readonly float[] GridAhead = [-5f, -2f, 3f, 5f, 7f, 9f, 11f, 13f, 15f, 17f, 19f, 21f];
     private static readonly float[] GridAbove = [-6f, -3f, 0f, 1.5f, 3f, 4.5f, 6f, 7.5f, 9f, 10.5f, 12f];
