@@ -27,12 +27,8 @@ internal static class CityBench
         bool verbose = args.Contains("--verbose");
         int seedAt = Array.IndexOf(args, "--seed");
         int seed = seedAt >= 0 ? int.Parse(args[seedAt + 1]) : 12345;
-        using var run = new HeadlessRunner(HeadlessRunner.DefaultOptions with { Seed = seed }, SceneCatalog.RegisterAll);
-        run.Host.SetShared(new GameSettings { Advertising = "none", Analytics = "none", Social = "none" });
-        var pilot = new AutopilotInput(run.Host, run.Input, active: true);
-        run.Host.InputSource = pilot;
-        run.Load(CityScene.BuildIndex);
-        var keeper = run.Find<PointSystem>()!;
+        using var chase = new PilotedChase(seed);
+        var (run, pilot, keeper) = (chase.Run, chase.Pilot, chase.Keeper);
 
         int frames = (int)(Minutes * 60f * 60f), warm = 60 * 60;
         var micros = new double[frames - warm];

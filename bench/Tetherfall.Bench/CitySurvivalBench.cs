@@ -43,12 +43,8 @@ internal static class CitySurvivalBench
 
     private static (float, float, float, string, string) Play(int seed, bool verbose, int every)
     {
-        using var run = new HeadlessRunner(HeadlessRunner.DefaultOptions with { Seed = seed }, SceneCatalog.RegisterAll);
-        run.Host.SetShared(new GameSettings { Advertising = "none", Analytics = "none", Social = "none" });
-        var pilot = new AutopilotInput(run.Host, run.Input, active: true);
-        run.Host.InputSource = pilot;
-        run.Load(CityScene.BuildIndex);
-        var keeper = run.Find<PointSystem>()!;
+        using var chase = new PilotedChase(seed);
+        var (run, pilot, keeper) = (chase.Run, chase.Pilot, chase.Keeper);
         var trace = new StringBuilder();
         int frames = (int)(Seconds * 60f);
         var health = keeper.spiderBody!.GetComponentInParent<PlayerHealth>();
