@@ -41,7 +41,12 @@ public sealed class PhysicsWorld : IPhysicsStage
         bullets = new BulletSweeper(world, layers);
         colliders = new ColliderRegistry(this, world, host.Log);
         StepLength = host.Time.FixedDeltaTime;
+        // before any body exists: room for about 600 touching pairs, 1,024 bodies and 256 joints
+        ContactReserve.Fill(world, ReserveSide, bodies: 1024, joints: 256);
     }
+
+    /// <summary>The contact pool is filled with ReserveSide² contacts when the world is made.</summary>
+    internal const int ReserveSide = 24;
 
     /// <summary>Length of the last step, which the drag of new bodies is set for.</summary>
     internal float StepLength { get; private set; }
@@ -88,7 +93,9 @@ public sealed class PhysicsWorld : IPhysicsStage
     // Triggers make no library contacts: the engine finds their overlaps itself (see TriggerOverlaps).
     private bool ShouldCollide(Fixture a, Fixture b)
         => !a.IsSensor && !b.IsSensor
-           && a.Tag is ShapePart pa && b.Tag is ShapePart pb && layers.Get(pa.Owner.GameObject.Layer, pb.Owner.GameObject.Layer);
+           && (a.Tag is ShapePart pa && b.Tag is ShapePart pb
+               ? layers.Get(pa.Owner.GameObject.Layer, pb.Owner.GameObject.Layer)
+               : a.Tag == ContactReserve.Tag && b.Tag == ContactReserve.Tag);
 
     internal TriggerOverlaps Triggers { get; }
 
