@@ -66,9 +66,7 @@ internal static class CityBench
         long allocAfter = GC.GetAllocatedBytesForCurrentThread();
         double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
 
-        Figures.Print("city.frame.median_us", Figures.Median(micros), "us");
-        Figures.Print("city.frame.p99_us", Figures.Percentile(micros, 0.99), "us");
-        Figures.Print("city.frame.alloc_bytes", inFrames / (double)(frames - warm), "B", "0.###");
+        Figures.PrintFrames("city", micros, inFrames / (double)(frames - warm));
         // the revives the bench grants between frames (as a watched advertisement would) are counted apart
         Figures.Print("city.revive.alloc_bytes", ends == 0 ? 0 : (allocAfter - allocBefore - inFrames) / (double)ends, "B", "0");
         Figures.Print("city.frame.allocating_share", 100.0 * allocatingFrames / (frames - warm), "%", "0.00");

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text;
 using Tetherfall.Enemies;
-using Tetherfall.Health;
 using Tetherfall.Engine.Headless;
+using Tetherfall.Health;
 using Tetherfall.Modes;
 using Tetherfall.Scenes;
 using Tetherfall.Services;

@@ -11,7 +11,7 @@ namespace Tetherfall.Bench;
 /// <summary>
 /// The practice scene's goons fighting the doll: every three seconds the doll is put level with the next goon, a
 /// roof's width away, and kept alive. Frame cost and bytes allocated per frame, once with every pattern (missiles,
-/// charges and blasts are fresh copies) and once with the gunmen only (pooled bullets: nothing should allocate).
+/// charges and blasts come from the scene's shelf) and once with the gunmen only (pooled bullets).
 /// </summary>
 internal static class EnemyBench
 {
@@ -46,20 +46,13 @@ internal static class EnemyBench
             {
                 var goon = goons[next++ % goons.Count];
                 var at = goon.Transform.Position2 + new Vector2(-6f, 0f);
-                body.Root.Transform.Position += (at - body.Transform.Position2).WithZ();
-                for (int i = 0; i < parts.Count; i++)
-                {
-                    parts[i].Velocity = Vector2.Zero;
-                    parts[i].AngularVelocity = 0f;
-                }
+                DollPlacement.PutAtRest(body, parts, at);
             }
             health.health = 1f;
             run.Step();
         }
 
         var (micros, alloc) = Figures.MeasureFrames(Play, warmup: 1800, frames: 3600);
-        Figures.Print(name + ".frame.median_us", Figures.Median(micros), "us");
-        Figures.Print(name + ".frame.p99_us", Figures.Percentile(micros, 0.99), "us");
-        Figures.Print(name + ".frame.alloc_bytes", alloc, "B", "0.###");
+        Figures.PrintFrames(name, micros, alloc);
     }
 }

@@ -24,6 +24,14 @@ internal static class Figures
         return (micros, (after - before) / (double)frames);
     }
 
+    /// <summary>The three figures of a frame measurement: "PREFIX.frame.median_us", ".p99_us" and ".alloc_bytes".</summary>
+    public static void PrintFrames(string prefix, double[] micros, double allocPerFrame)
+    {
+        Print(prefix + ".frame.median_us", Median(micros), "us");
+        Print(prefix + ".frame.p99_us", Percentile(micros, 0.99), "us");
+        Print(prefix + ".frame.alloc_bytes", allocPerFrame, "B", "0.###");
+    }
+
     public static double Median(double[] values) => Percentile(values, 0.5);
 
     public static double Percentile(double[] values, double p)

@@ -11,8 +11,8 @@ namespace Tetherfall.Bench;
 /// <summary>
 /// The practice scene's helicopter alone with the doll (the goons switched off): the doll is put in the open sky
 /// every four seconds and hooks the helicopter for two, which slows it and draws its bursts; the doll is kept alive.
-/// Frame cost and bytes per frame, once with missiles (fresh copies, and their blasts) and once with bursts only
-/// (pooled bullets: nothing should allocate).
+/// Frame cost and bytes per frame, once with missiles (and their blasts, both from the scene's shelf) and once with
+/// bursts only (pooled bullets).
 /// </summary>
 internal static class HeliBench
 {
@@ -42,12 +42,7 @@ internal static class HeliBench
             if (t == 0)
             {
                 var at = new Vector2(30f, 21f);
-                body.Root.Transform.Position += (at - body.Transform.Position2).WithZ();
-                for (int i = 0; i < parts.Count; i++)
-                {
-                    parts[i].Velocity = Vector2.Zero;
-                    parts[i].AngularVelocity = 0f;
-                }
+                DollPlacement.PutAtRest(body, parts, at);
                 heli.Transform.Position = new Vector3(46f, 25f, 0f);
                 heli.health = 1f;
             }
@@ -58,8 +53,6 @@ internal static class HeliBench
         }
 
         var (micros, alloc) = Figures.MeasureFrames(Play, warmup: 1800, frames: 3600);
-        Figures.Print(name + ".frame.median_us", Figures.Median(micros), "us");
-        Figures.Print(name + ".frame.p99_us", Figures.Percentile(micros, 0.99), "us");
-        Figures.Print(name + ".frame.alloc_bytes", alloc, "B", "0.###");
+        Figures.PrintFrames(name, micros, alloc);
     }
 }

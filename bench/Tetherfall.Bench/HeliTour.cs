@@ -29,8 +29,7 @@ internal static class HeliTour
 
         Frames(2f);
         // close in: the doll on a roof, the helicopter hovering just ahead, answering a rope with a burst
-        body.Root.Transform.Position += (new Vector2(31f, 17.5f) - body.Transform.Position2).WithZ();
-        foreach (var rb in body.Root.GetComponentsInChildren<RigidBody>()) rb.Velocity = Vector2.Zero;
+        DollPlacement.PutAtRest(body, body.Root.GetComponentsInChildren<RigidBody>(), new Vector2(31f, 17.5f));
         heli.Transform.Position = new Vector3(40f, 21f, 0f);
         heli.speed = 0.3f;
         Frames(1.5f);

@@ -35,9 +35,7 @@ internal static class RigBench
         }
 
         var (micros, alloc) = Figures.MeasureFrames(Play, warmup: 3000, frames: 3000);
-        Figures.Print("rig.frame.median_us", Figures.Median(micros), "us");
-        Figures.Print("rig.frame.p99_us", Figures.Percentile(micros, 0.99), "us");
-        Figures.Print("rig.frame.alloc_bytes", alloc, "B", "0.###");
+        Figures.PrintFrames("rig", micros, alloc);
         return 0;
     }
 }

@@ -12,21 +12,18 @@ public sealed class BurstRoutine(Enemy enemy) : ReusableRoutine
 
     private int count, fired;
     private float timer;
-    private bool begun;
 
     public BurstRoutine Begin(int bullets)
     {
         Restart();
         count = bullets;
-        begun = false;
         return this;
     }
 
     protected override bool Advance()
     {
-        if (!begun)
+        if (IsFirstStep)
         {
-            begun = true;
             enemy.shootable = false;
             timer = 0f;
             fired = 0;

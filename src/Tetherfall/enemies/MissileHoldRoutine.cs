@@ -1,8 +1,8 @@
 using System.Numerics;
-using Tetherfall.Level;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
+using Tetherfall.Level;
 
 namespace Tetherfall.Enemies;
 
@@ -12,20 +12,17 @@ public sealed class MissileHoldRoutine(Enemy enemy) : ReusableRoutine
     public const float HoldSeconds = 1f;
 
     private float timer;
-    private bool begun;
 
     public MissileHoldRoutine Begin()
     {
         Restart();
-        begun = false;
         return this;
     }
 
     protected override bool Advance()
     {
-        if (!begun)
+        if (IsFirstStep)
         {
-            begun = true;
             enemy.shootable = false;
             var holder = enemy.MissilePosition;
             if (enemy.MissileTemplate != null && holder != null)

@@ -14,19 +14,25 @@ public abstract class ReusableRoutine : IEnumerator<Wait>
 
     public Wait Current { get; protected set; }
 
+    /// <summary>True during the first <see cref="Advance"/> of a run, where a routine sets itself up.</summary>
+    protected bool IsFirstStep { get; private set; }
+
     object IEnumerator.Current => Current;
 
     /// <summary>Readies a fresh run; subclasses call it from their <c>Begin</c>.</summary>
     protected void Restart()
     {
         Running = true;
+        IsFirstStep = true;
         Current = default;
     }
 
     public bool MoveNext()
     {
         if (!Running) return false;
-        if (Advance()) return true;
+        bool more = Advance();
+        IsFirstStep = false;
+        if (more) return true;
         Running = false;
         return false;
     }

@@ -16,20 +16,17 @@ public sealed class ScatterRoutine(Enemy enemy) : ReusableRoutine
     public const float Gap = 0.01f;
 
     private int fired;
-    private bool begun;
 
     public ScatterRoutine Begin()
     {
         Restart();
-        begun = false;
         return this;
     }
 
     protected override bool Advance()
     {
-        if (!begun)
+        if (IsFirstStep)
         {
-            begun = true;
             enemy.audioManager?.Play(SoundNames.Shoot, 0f);
             enemy.audioManager?.Play(SoundNames.Shoot, 0f);
             enemy.shootable = false;

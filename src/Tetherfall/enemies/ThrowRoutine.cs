@@ -1,8 +1,8 @@
-using Tetherfall.Level;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Routines;
+using Tetherfall.Level;
 using Tetherfall.Services;
 
 namespace Tetherfall.Enemies;

@@ -1,6 +1,6 @@
 using Tetherfall.Engine.Audio;
-using static Tetherfall.Content.Music.Chord;
 using Tetherfall.Services;
+using static Tetherfall.Content.Music.Chord;
 
 namespace Tetherfall.Content.Music;
 
