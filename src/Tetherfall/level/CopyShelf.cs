@@ -10,7 +10,7 @@ namespace Tetherfall.Level;
 /// </summary>
 public sealed class CopyShelf : Component
 {
-    private readonly Dictionary<Template, Stack<GameObject>> parked = new();
+    private readonly Dictionary<Template, Stack<ShelvedCopy>> parked = new();
 
     /// <summary>How many copies this shelf has had built, over all templates.</summary>
     public int Made { get; private set; }
@@ -36,9 +36,10 @@ public sealed class CopyShelf : Component
         {
             while (stack.Count > 0)
             {
-                var copy = stack.Pop();
-                if (!copy.Exists() || copy.IsBeingDestroyed) continue;
-                copy.GetComponent<ShelvedCopy>()!.Parked = false;
+                var shelved = stack.Pop();
+                if (!shelved.Exists() || shelved.GameObject.IsBeingDestroyed) continue;
+                shelved.Parked = false;
+                var copy = shelved.GameObject;
                 var from = copy.Transform.Position;
                 if (parent != null) copy.Transform.SetParent(parent, worldPositionStays: false);
                 copy.Transform.SetPositionAndRotation(position, rotation);
@@ -47,10 +48,13 @@ public sealed class CopyShelf : Component
                 return copy;
             }
         }
-        var fresh = Instantiate(template, position, rotation, parent);
+        return Build(template, position, rotation, parent, preparing: false).GameObject;
+    }
+
+    private ShelvedCopy Build(Template template, Vector3 position, float rotation, Transform? parent, bool preparing)
+    {
         Made++;
-        fresh.Add(new ShelvedCopy { template = template, shelf = this });
-        return fresh;
+        return Instantiate(template, position, rotation, parent).Add(new ShelvedCopy { template = template, shelf = this, Preparing = preparing });
     }
 
     /// <summary>
@@ -83,12 +87,7 @@ public sealed class CopyShelf : Component
         var made = new List<ShelvedCopy>(count);
         using (scene.Building())
         {
-            for (int i = 0; i < count; i++)
-            {
-                var copy = Instantiate(template, StockPlace, 0f);
-                made.Add(copy.Add(new ShelvedCopy { template = template, shelf = this, Preparing = true }));
-                Made++;
-            }
+            for (int i = 0; i < count; i++) made.Add(Build(template, StockPlace, 0f, null, preparing: true));
             // made after the copies, so it wakes after them and parks them woken
             new GameObject(scene, "ShelfStock " + template.Name).Add(new ShelfStock { copies = made });
         }
@@ -105,8 +104,8 @@ public sealed class CopyShelf : Component
         // parked at the top, so a copy that was held by something (a rack, a hand) is not switched on with it
         if (copy.Transform.Parent != null) copy.Transform.SetParent(null, worldPositionStays: true);
         copy.GameObject.SetActive(false);
-        if (!parked.TryGetValue(copy.template, out var stack)) parked[copy.template] = stack = new Stack<GameObject>(8);
-        stack.Push(copy.GameObject);
+        if (!parked.TryGetValue(copy.template, out var stack)) parked[copy.template] = stack = new Stack<ShelvedCopy>(8);
+        stack.Push(copy);
     }
 
     private readonly List<IReusedCopy> scratch = new(16);
