@@ -1,0 +1,20 @@
+using Microsoft.Extensions.Options;
+using Tetherfall.Leaderboard.Hosting;
+
+if (args.Length > 0 && args[0] == "new-codes") return NewCodes.Run(args[1..], Console.Out);
+
+var app = LeaderboardApp.Build(args);
+try
+{
+    await app.RunAsync();
+}
+catch (OptionsValidationException bad)
+{
+    Console.Error.WriteLine("The leaderboard's settings cannot be used:");
+    foreach (var problem in bad.Failures) Console.Error.WriteLine("  " + problem);
+    return 1;
+}
+return 0;
+
+/// <summary>The entry point, named so tests can start the server in memory.</summary>
+public partial class Program;
