@@ -32,7 +32,7 @@ public static class WorldRankingPanel
         var root = Canvas(scene, "WorldRanking", CanvasOrder);
         var dim = Stretched(root, "Dim");
         dim.Add(new UiImage { Color = Palette.Dim });
-        var window = Panel(dim, "Window", Center, Vector2.Zero, new Vector2(720f, 940f));
+        var window = Panel(dim, "Window", Center, Vector2.Zero, new Vector2(720f, 980f));
         Text(window, "Title", "World ranking", "Weltrangliste", 56f, Top, new Vector2(0f, -30f), new Vector2(680f, 80f), font: Fonts.Bold);
         var city = Text(window, "CityTitle", "City chase", "Stadtjagd", 34f, Top, new Vector2(0f, -105f), new Vector2(680f, 44f), color: Palette.SoftText).GameObject;
         var forest = Text(window, "ForestTitle", "Forest run", "Waldlauf", 34f, Top, new Vector2(0f, -105f), new Vector2(680f, 44f), color: Palette.SoftText).GameObject;
@@ -56,7 +56,7 @@ public static class WorldRankingPanel
             cityTitle = city,
             forestTitle = forest,
         });
-        Button(window, "CloseRanking", "Close", "Schließen", Bottom, new Vector2(0f, 28f), new Vector2(300f, 80f), () => board.GameObject.SetActive(false), ButtonStyle.Grey);
+        Button(window, "CloseRanking", "Close", "Schließen", Bottom, new Vector2(0f, 34f), new Vector2(300f, 80f), () => board.GameObject.SetActive(false), ButtonStyle.Grey);
         root.SetActive(false);
         return root;
     }
