@@ -3,6 +3,7 @@ using Npgsql;
 using Tetherfall.Leaderboard.Boards;
 using Tetherfall.Leaderboard.Hosting;
 using Tetherfall.Leaderboard.Storage;
+using Tetherfall.Leaderboard.Tests;
 
 namespace Tetherfall.Bench;
 
@@ -33,16 +34,8 @@ internal static class LeaderboardBench
     {
         if (storage is "sqlite" or "both")
         {
-            var folder = Directory.CreateTempSubdirectory("tf-lb-bench-").FullName;
-            try
-            {
-                await Measure("sqlite", names, clients, length, Settings(sqlite: Path.Combine(folder, "board.db")));
-            }
-            finally
-            {
-                Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-                Directory.Delete(folder, recursive: true);
-            }
+            using var folder = new ScratchFolder();
+            await Measure("sqlite", names, clients, length, Settings(sqlite: folder.File("board.db")));
         }
         if (storage is "postgres" or "both")
         {

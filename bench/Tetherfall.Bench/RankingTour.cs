@@ -23,7 +23,7 @@ internal static class RankingTour
     /// <summary>On the window's thread throughout: the server's own work is waited for, never awaited.</summary>
     private static int Play(TourWindow tour)
     {
-        var folder = Directory.CreateTempSubdirectory("tf-ranking-tour-").FullName;
+        using var folder = new ScratchFolder();
         var codes = new[] { NewCodes.WriteCode(), NewCodes.ReadCode(), NewCodes.WriteCode(), NewCodes.ReadCode() };
         var board = LoopbackBoard.StartAsync(new Dictionary<string, string?>
         {
@@ -31,7 +31,7 @@ internal static class RankingTour
             ["Leaderboard:Boards:city:ReadCode"] = codes[1],
             ["Leaderboard:Boards:forest:WriteCode"] = codes[2],
             ["Leaderboard:Boards:forest:ReadCode"] = codes[3],
-            ["Leaderboard:SqlitePath"] = Path.Combine(folder, "board.db"),
+            ["Leaderboard:SqlitePath"] = folder.File("board.db"),
             // the other players are all seeded from here
             ["Leaderboard:WritesPerWindow"] = "1000",
             ["Logging:LogLevel:Default"] = "Warning",
@@ -97,8 +97,6 @@ internal static class RankingTour
         finally
         {
             if (running) board.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            Directory.Delete(folder, recursive: true);
         }
     }
 }

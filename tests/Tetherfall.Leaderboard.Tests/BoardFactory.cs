@@ -10,12 +10,12 @@ namespace Tetherfall.Leaderboard.Tests;
 /// <summary>The board server in memory, from its real entry point, with a SQLite file of its own and a hand-moved clock.</summary>
 public sealed class BoardFactory : WebApplicationFactory<Program>
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("tf-lb-").FullName;
+    private readonly ScratchFolder folder = new();
     private readonly Dictionary<string, string?> settings;
 
     public BoardFactory(Action<Dictionary<string, string?>>? adjust = null)
     {
-        settings = TestCodes.Settings(Path.Combine(folder, "board.db"));
+        settings = TestCodes.Settings(folder.File("board.db"));
         adjust?.Invoke(settings);
     }
 
@@ -32,14 +32,6 @@ public sealed class BoardFactory : WebApplicationFactory<Program>
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // a file still held is left to the system's temporary folder
-        }
+        folder.Dispose();
     }
 }

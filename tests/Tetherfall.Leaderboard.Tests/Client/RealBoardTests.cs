@@ -7,21 +7,20 @@ namespace Tetherfall.Leaderboard.Tests.Client;
 /// <summary>The game's world-ranking panel against the real board server on loopback, end to end.</summary>
 public sealed class RealBoardTests : IAsyncLifetime
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("tf-lb-").FullName;
+    private readonly ScratchFolder folder = new();
     private readonly HttpClient http = new();
     private LoopbackBoard server = null!;
     private bool stopped;
 
     public async Task InitializeAsync() => server = await StartServer("board.db");
 
-    private Task<LoopbackBoard> StartServer(string file) => LoopbackBoard.StartAsync(Settings(Path.Combine(folder, file)));
+    private Task<LoopbackBoard> StartServer(string file) => LoopbackBoard.StartAsync(Settings(folder.File(file)));
 
     public async Task DisposeAsync()
     {
         http.Dispose();
         if (!stopped) await server.DisposeAsync();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     /// <summary>Twelve other players on the city board: 12000, 11000, ... 1000.</summary>

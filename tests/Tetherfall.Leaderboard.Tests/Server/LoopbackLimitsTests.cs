@@ -6,13 +6,13 @@ namespace Tetherfall.Leaderboard.Tests.Server;
 /// <summary>The server on a real loopback port: Kestrel's size limits and the per-address write limit.</summary>
 public sealed class LoopbackLimitsTests : IAsyncLifetime
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("tf-lb-").FullName;
+    private readonly ScratchFolder folder = new();
     private readonly HttpClient client = new();
     private LoopbackBoard board = null!;
 
     public async Task InitializeAsync()
     {
-        var settings = Settings(Path.Combine(folder, "board.db"));
+        var settings = Settings(folder.File("board.db"));
         settings["Leaderboard:WritesPerWindow"] = "3";
         settings["Leaderboard:WriteWindowSeconds"] = "600";
         board = await LoopbackBoard.StartAsync(settings);
@@ -22,8 +22,7 @@ public sealed class LoopbackLimitsTests : IAsyncLifetime
     {
         client.Dispose();
         await board.DisposeAsync();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     private Task<HttpResponseMessage> Add(string name, string? forwardedFor = null)

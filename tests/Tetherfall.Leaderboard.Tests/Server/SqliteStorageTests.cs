@@ -5,15 +5,11 @@ namespace Tetherfall.Leaderboard.Tests.Server;
 
 public sealed class SqliteStorageTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("tf-lb-").FullName;
+    private readonly ScratchFolder folder = new();
 
-    private string File => Path.Combine(folder, "data", "board.db");
+    private string File => Path.Combine(folder.Path, "data", "board.db");
 
-    public void Dispose()
-    {
-        SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public Task Bests_and_their_times_outlive_a_restart() => StorageChecks.Bests_and_their_times_outlive_a_restart(Settings(File));
