@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Microsoft.Extensions.Options;
 using Tetherfall.Leaderboard.Hosting;
 
@@ -12,6 +13,12 @@ catch (OptionsValidationException bad)
 {
     Console.Error.WriteLine("The leaderboard's settings cannot be used:");
     foreach (var problem in bad.Failures) Console.Error.WriteLine("  " + problem);
+    return 1;
+}
+catch (Exception e) when (e is DbException or InvalidOperationException or IOException or UnauthorizedAccessException)
+{
+    // an unreachable database, an unwritable file, a schema from a newer server
+    Console.Error.WriteLine("The leaderboard's storage could not be opened: " + e.Message);
     return 1;
 }
 return 0;

@@ -111,7 +111,8 @@ public sealed class LeaderBoard : Component
         if (stored != StoredKeys.NoPlayerName && LeaderboardFormats.IsName(stored)) player_name = stored;
         else
         {
-            foreach (var w in CreateName()) yield return w;
+            var naming = CreateName();
+            while (naming.MoveNext()) yield return naming.Current;
             if (!stepDone)
             {
                 ShowStatus(Unavailable);
@@ -128,7 +129,7 @@ public sealed class LeaderBoard : Component
     }
 
     /// <summary>Tries random names until one is free on both boards (stored), the tenth is taken, or a check fails.</summary>
-    private IEnumerable<Wait> CreateName()
+    private IEnumerator<Wait> CreateName()
     {
         stepDone = false;
         while (endlessLoopCounter < MaxTakenNames)
