@@ -68,21 +68,21 @@ internal static class LeaderboardBench
         Figures.Print($"lb.{kind}.seed_s", seeding.Elapsed.TotalSeconds, "s", "0.00");
 
         using var board = BoardProcess.Start(settings);
-        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients, PooledConnectionLifetime = Timeout.InfiniteTimeSpan });
-        string pipe = $"{board.Address}/lb/{read}/pipe/";
-        Figures.Print($"lb.{kind}.pipe.bytes", (await http.GetByteArrayAsync(pipe)).Length, "B", "0");
+        var server = new Uri(board.Address);
+        string pipe = $"/lb/{read}/pipe/";
+        using (var http = new HttpClient()) Figures.Print($"lb.{kind}.pipe.bytes", (await http.GetByteArrayAsync(board.Address + pipe)).Length, "B", "0");
 
-        await LoadRun.Drive(http, clients, Warmup, (_, _) => pipe);
-        Report($"lb.{kind}.pipe", await LoadRun.Drive(http, clients, length, (_, _) => pipe));
+        await LoadRun.Drive(server, clients, Warmup, (_, _) => pipe);
+        Report($"lb.{kind}.pipe", await LoadRun.Drive(server, clients, length, (_, _) => pipe));
 
         // every upload raises a name's best above anything on the board: each is a real write
         long next = 10_000_000;
         var pick = new Random[clients];
         for (int c = 0; c < clients; c++) pick[c] = new Random(c);
         string Add(int client, long _)
-            => $"{board.Address}/lb/{write}/add/{Name(pick[client].Next(names))}/{Interlocked.Increment(ref next).ToString(CultureInfo.InvariantCulture)}";
-        await LoadRun.Drive(http, clients, Warmup, Add);
-        Report($"lb.{kind}.add", await LoadRun.Drive(http, clients, length, Add));
+            => $"/lb/{write}/add/{Name(pick[client].Next(names))}/{Interlocked.Increment(ref next).ToString(CultureInfo.InvariantCulture)}";
+        await LoadRun.Drive(server, clients, Warmup, Add);
+        Report($"lb.{kind}.add", await LoadRun.Drive(server, clients, length, Add));
     }
 
     private static void Report(string prefix, LoadRun run)

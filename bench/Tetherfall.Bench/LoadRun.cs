@@ -29,27 +29,25 @@ internal sealed class LoadRun
     public double PerSecond => Requests / Seconds;
 
     /// <summary>Runs <paramref name="clients"/> loops of <paramref name="request"/> (given the client's number and its count so far) for the time given.</summary>
-    public static async Task<LoadRun> Drive(HttpClient http, int clients, TimeSpan length, Func<int, long, string> request)
+    public static async Task<LoadRun> Drive(Uri server, int clients, TimeSpan length, Func<int, long, string> request)
     {
         var times = new long[clients][];
         var counts = new long[clients];
         long failures = 0;
+        var connections = await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => KeepAliveClient.ConnectAsync(server)));
         var clock = Stopwatch.StartNew();
         var loops = Enumerable.Range(0, clients).Select(c => Task.Run(async () =>
         {
+            using var connection = connections[c];
             var mine = times[c] = new long[MaxPerClient];
-            var buffer = new byte[64 * 1024];
             long n = 0;
             while (clock.Elapsed < length && n < MaxPerClient)
             {
+                string path = request(c, n);
                 long t0 = Stopwatch.GetTimestamp();
-                using (var reply = await http.GetAsync(request(c, n), HttpCompletionOption.ResponseHeadersRead))
-                {
-                    await using var body = await reply.Content.ReadAsStreamAsync();
-                    while (await body.ReadAsync(buffer) > 0) { }
-                    if (!reply.IsSuccessStatusCode) Interlocked.Increment(ref failures);
-                }
+                int status = await connection.GetAsync(path);
                 mine[n++] = Stopwatch.GetTimestamp() - t0;
+                if (status != 200) Interlocked.Increment(ref failures);
             }
             counts[c] = n;
         })).ToArray();

@@ -53,7 +53,12 @@ public sealed class PostgresScoreStore : IScoreStore
 
     public PostgresScoreStore(string connectionString)
     {
-        source = NpgsqlDataSource.Create(connectionString);
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        // A commit does not wait for the disk, as with the SQLite store: a crash may lose the last moments of scores,
+        // never the database. Commits that announce changes run one at a time, so waiting there would cap writes
+        // at one disk flush each.
+        settings.Options = $"{settings.Options} -c synchronous_commit=off".Trim();
+        source = NpgsqlDataSource.Create(settings.ConnectionString);
     }
 
     public string Kind => "postgres";
