@@ -122,7 +122,8 @@ public sealed class LeaderBoard : Component
 
         privateCode = forest ? board.ForestWriteCode : board.CityWriteCode;
         publicCode = forest ? board.ForestReadCode : board.CityReadCode;
-        int best = (forest ? StoredKeys.BestForest : StoredKeys.Best).Read(Store);
+        // a best below 0 can only come from an edited store, and the board refuses it
+        int best = Math.Max(0, (forest ? StoredKeys.BestForest : StoredKeys.Best).Read(Store));
         var post = UploadThenDownload(player_name, best);
         while (post.MoveNext()) yield return post.Current;
         if (stepDone) shownMap = map;
