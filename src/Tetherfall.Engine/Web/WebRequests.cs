@@ -16,6 +16,9 @@ public sealed class WebRequests : IDisposable
     /// <summary>Replies are small text tables; anything larger is a bad reply.</summary>
     public const int MaxReplyBytes = 4 * 1024 * 1024;
 
+    /// <summary>What a masked secret shows instead.</summary>
+    public const string MaskText = "***";
+
     private readonly HttpClient http;
     private readonly ConcurrentQueue<WebGet> finished = new();
     private readonly CancellationTokenSource closing = new();
@@ -52,9 +55,6 @@ public sealed class WebRequests : IDisposable
 
     /// <summary>Finished requests waiting for the next hand-over.</summary>
     internal int WaitingForHandOver => finished.Count;
-
-    /// <summary>What a masked secret shows instead.</summary>
-    public const string MaskText = "***";
 
     /// <summary>
     /// Keeps a secret that travels in addresses (an access code in a path) out of every line this client logs and
