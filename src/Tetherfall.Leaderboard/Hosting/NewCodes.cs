@@ -16,7 +16,7 @@ public static class NewCodes
         if (boards.Length == 0) boards = ["city", "forest"];
         var pairs = boards.Select(b => (Board: b, Write: WriteCode(), Read: ReadCode())).ToList();
 
-        output.WriteLine("Server settings (leaderboard.json beside the server, or the matching environment variables):");
+        output.WriteLine("Server settings (leaderboard.json in the folder the server runs in, or the matching environment variables):");
         output.WriteLine("{");
         output.WriteLine("  \"Leaderboard\": {");
         output.WriteLine("    \"Boards\": {");
