@@ -9,6 +9,9 @@ public sealed class PostgresSchema : IAsyncDisposable
 
     public static string? Server => System.Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } s ? s : null;
 
+    /// <summary>The schema's name, also the application name of its sessions.</summary>
+    public string Name => name;
+
     private readonly string name;
 
     private PostgresSchema(string name, string connectionString)
@@ -30,7 +33,8 @@ public sealed class PostgresSchema : IAsyncDisposable
             await using var create = new NpgsqlCommand($"CREATE SCHEMA {name}", db);
             await create.ExecuteNonQueryAsync();
         }
-        var connection = new NpgsqlConnectionStringBuilder(server) { SearchPath = name }.ToString();
+        // named after the schema, so a test can find its own sessions among those of tests running beside it
+        var connection = new NpgsqlConnectionStringBuilder(server) { SearchPath = name, ApplicationName = name }.ToString();
         return new PostgresSchema(name, connection);
     }
 

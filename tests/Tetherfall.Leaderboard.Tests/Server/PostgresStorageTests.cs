@@ -39,6 +39,31 @@ public sealed class PostgresStorageTests
                 && rows.StartsWith("Ann|500|0||") && !rows.Contains("Bob"));
     }
 
+    [PostgresFact]
+    public async Task A_server_whose_announcements_stop_connects_again_and_catches_up_on_what_it_missed()
+    {
+        await using var schema = await PostgresSchema.CreateAsync();
+        var settings = Settings(postgres: schema.ConnectionString);
+        await using var a = await LoopbackBoard.StartAsync(settings);
+        await using var b = await LoopbackBoard.StartAsync(settings);
+        using var http = new HttpClient();
+
+        await using (var db = new NpgsqlConnection(schema.ConnectionString))
+        {
+            await db.OpenAsync();
+            // end both servers' listening sessions, then write while they are gone
+            await using var cut = new NpgsqlCommand(
+                "SELECT count(pg_terminate_backend(pid)) FROM pg_stat_activity WHERE application_name = $1 AND query LIKE 'LISTEN%'", db);
+            cut.Parameters.Add(new NpgsqlParameter { Value = schema.Name });
+            Assert.Equal(2L, await cut.ExecuteScalarAsync());
+        }
+        Assert.Equal("OK", await http.GetStringAsync($"{a.Address}/lb/{CityWrite}/add/Ann/321"));
+        await Eventually(async () => (await http.GetStringAsync($"{b.Address}/lb/{CityRead}/pipe/")).StartsWith("Ann|321|"));
+        // and it follows again afterwards
+        Assert.Equal("OK", await http.GetStringAsync($"{a.Address}/lb/{CityWrite}/add/Bob/654"));
+        await Eventually(async () => (await http.GetStringAsync($"{b.Address}/lb/{CityRead}/pipe/")).StartsWith("Bob|654|"));
+    }
+
     /// <summary>Waits up to five seconds for another server's change to arrive.</summary>
     private static async Task Eventually(Func<Task<bool>> condition)
     {
