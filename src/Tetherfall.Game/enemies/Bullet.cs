@@ -16,10 +16,6 @@ namespace Tetherfall.Enemies;
 /// </summary>
 public sealed class Bullet : Component, IPlayerBullet
 {
-    public const string BulletTag = "Bullet";
-    public const string EnemyTag = "Enemy";
-    public const string PlayerTag = "Player";
-    public const string HeliTag = "Heli";
     public const string EnemyMark = "Enemy";
     public const string GoblinName = "Goblin";
     public const string RhinoHeadMark = "Rhino_Head";
@@ -114,9 +110,9 @@ public sealed class Bullet : Component, IPlayerBullet
         {
             hit = true;
             var body = collision.RigidBody ?? o.GetComponent<RigidBody>();
-            if (o.CompareTag(PlayerTag)) StrikePlayer(o, body);
-            if (o.CompareTag(EnemyTag)) StrikeEnemy(o, body);
-            if (o.CompareTag(HeliTag) && body != null) StrikeHelicopter(o, body);
+            if (o.CompareTag(ObjectTags.Player)) StrikePlayer(o, body);
+            if (o.CompareTag(ObjectTags.Enemy)) StrikeEnemy(o, body);
+            if (o.CompareTag(ObjectTags.Heli) && body != null) StrikeHelicopter(o, body);
             if (IsEnemyBullet)
             {
                 audioManager?.Play(SoundNames.Hit, 1f);
@@ -128,7 +124,7 @@ public sealed class Bullet : Component, IPlayerBullet
                 objectPooler?.SpawnFromPool(PoolTags.BulletParticles, Transform.Position2, 0f);
             }
         }
-        if (o.CompareTag(BulletTag)) hit = false;
+        if (o.CompareTag(ObjectTags.Bullet)) hit = false;
         else GameObject.SetActive(false);
     }
 

@@ -19,7 +19,6 @@ namespace Tetherfall.Enemies;
 /// </summary>
 public partial class Enemy : Component, IRopeHeld, IReusedCopy
 {
-    public const string PlayerTag = "Player";
     public const float FallLimit = -50f;
     public const float FirstReload = 0.5f;
     public const float KnockOutSeconds = 1f;
@@ -184,7 +183,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     private void Aim(Vector2 pos)
     {
         var target = TargetPoint;
-        if (!Physics.Raycast(pos, target - pos, shootDistance, layerMask, out var hit) || hit.Tag != PlayerTag) return;
+        if (!Physics.Raycast(pos, target - pos, shootDistance, layerMask, out var hit) || hit.Tag != ObjectTags.Player) return;
         if (armBalance != null) armBalance.Enabled = false;
         if (EnemyType <= TypeLongBurst && armRb != null)
             armRb.MoveRotation(Angles.TurnTowards(armRb.Rotation, LookAtAngle(target), force * Time.FixedDeltaTime));
@@ -217,12 +216,12 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag(PlayerTag)) PlayerEntered(other.GameObject);
+        if (other.GameObject.CompareTag(ObjectTags.Player)) PlayerEntered(other.GameObject);
     }
 
     protected override void OnTriggerLeave(Collider other)
     {
-        if (other.GameObject.CompareTag(PlayerTag)) PlayerLeft(other.GameObject);
+        if (other.GameObject.CompareTag(ObjectTags.Player)) PlayerLeft(other.GameObject);
     }
 
     /// <summary>A doll part came into the enemy's area: an extra reload starts and the part becomes the target.</summary>
