@@ -62,9 +62,7 @@ public sealed class Bullet : Component, IPlayerBullet
 
     private void FindCollaborators()
     {
-        pointSystem = ScoreKeepers.Find(Scene, ScoreKeeperKind.City);
-        pointSystemForrest = ScoreKeepers.Find(Scene, ScoreKeeperKind.Forest);
-        pointSystemFigthingMode = ScoreKeepers.Find(Scene, ScoreKeeperKind.Arena);
+        ScoreKeepers.FindEach(Scene, out pointSystem, out pointSystemForrest, out pointSystemFigthingMode);
         audioManager = FindObjectOfType<AudioManager>();
         objectPooler = ObjectPooler.Instance;
     }
@@ -149,9 +147,6 @@ public sealed class Bullet : Component, IPlayerBullet
         // the glider boss's damage (by name "Goblin" or among the parents) is added with the glider
         if (part.Name != GoblinName && !part.Name.Contains(RhinoHeadMark, StringComparison.Ordinal))
             part.Root.GetComponentInChildren<Enemy>()?.GotShot();
-        var at = part.Transform.Position;
-        pointSystem?.AddPoints(at, HitPoints);
-        pointSystemForrest?.AddPoints(at, HitPoints);
-        pointSystemFigthingMode?.AddPoints(at, HitPoints);
+        ScoreKeepers.AddPoints(pointSystem, pointSystemForrest, pointSystemFigthingMode, part.Transform.Position, HitPoints);
     }
 }

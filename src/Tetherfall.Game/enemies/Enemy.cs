@@ -5,7 +5,6 @@ using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Level;
-using Tetherfall.Modes;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -64,7 +63,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     public AudioManager? audioManager;
 
     /// <summary>The city chase's pursuer; absent in every other mode.</summary>
-    public PointSystem? pointSystem;
+    public IChaseKeeper? pointSystem;
 
     /// <summary>The missile (type 3) or the thrown charge (type 5).</summary>
     public Template? MissileTemplate;
@@ -117,7 +116,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
 
     protected override void OnStarted()
     {
-        pointSystem ??= FindObjectOfType<PointSystem>();
+        pointSystem ??= ScoreKeepers.Find<IChaseKeeper>(Scene, ScoreKeeperKind.City);
         audioManager ??= FindObjectOfType<AudioManager>();
         player ??= FindObjectOfType<SwingingScript>()?.GameObject;
         dollBody = player;
@@ -164,7 +163,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
             if (player.Exists() && Vector2.Distance(player!.Transform.Position2, pos) < shootDistance && aimable) Aim(pos);
             else if (!aimable && armBalance != null) armBalance.Enabled = true;
             if (monkeyThrowing && armBalance != null) armBalance.Enabled = false;
-            if (pointSystem != null && pointSystem.OcPosition > pos.X) Remove(GameObject.Parent ?? GameObject);
+            if (pointSystem != null && pointSystem.PursuerX > pos.X) Remove(GameObject.Parent ?? GameObject);
         }
         if (pos.Y < FallLimit) Remove(GameObject.Root);
     }
