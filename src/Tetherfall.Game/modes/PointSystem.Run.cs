@@ -104,7 +104,7 @@ public sealed partial class PointSystem
         spiderBody?.GetComponent<SpiderDead>()?.Revive();
         Coins.Add(Scene, -(points / 100));
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
-        spiderBody?.GetComponent<SwingingScript>()?.LooseConection();
+        spiderBody?.GetComponent<RopeController>()?.LooseConection();
         Time.TimeScale = 1f;
         AdvertisementManager.instance?.NotifyGameplayStart();
     }

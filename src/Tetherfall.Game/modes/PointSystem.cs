@@ -39,7 +39,7 @@ public sealed partial class PointSystem : Component, IChaseKeeper, IRunEnder, IR
     public bool isTestAd;
     public bool hasRevived;
     public int points;
-    public RagdollBalanceControll? ragdollBalance;
+    public BalanceController? ragdollBalance;
     public int multiplier = 1;
     public int oldMultiplier;
     public int highestPlayerPosition;
@@ -83,7 +83,7 @@ public sealed partial class PointSystem : Component, IChaseKeeper, IRunEnder, IR
         musicVolume.GetFloat(AudioMixer.MusicVolume, out maxVolume);
         audioManager = FindObjectOfType<AudioManager>();
         objectPooler = ObjectPooler.Instance;
-        ragdollBalance = spiderBody?.GetComponent<RagdollBalanceControll>();
+        ragdollBalance = spiderBody?.GetComponent<BalanceController>();
         resetAirTime = ResetAirTime;
         foreach (var sound in collisionSounds) sound.collisionEvent.Add(resetAirTime);
         StartRoutine(IncreaseDocOcSpeed());
