@@ -4,7 +4,6 @@ using Tetherfall.Engine.Audio;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Health;
-using Tetherfall.Menus;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -13,8 +12,6 @@ namespace Tetherfall.Modes;
 /// <summary>The city keeper's timed sequences and the end of a run.</summary>
 public sealed partial class PointSystem
 {
-    public const int MenuBuildIndex = 1;
-
     /// <summary>The pursuer's speed law: every <see cref="IncreaseCooldown"/> seconds it speeds up, less at a high multiplier.</summary>
     private IEnumerator<Wait> IncreaseDocOcSpeed()
     {
@@ -86,7 +83,7 @@ public sealed partial class PointSystem
         if (StoredKeys.Best.Read(Store) < points) StoredKeys.Best.Write(Store, points);
         if (FallDead) audioManager?.Play(SoundNames.SpideyFall, 1f);
         gameOverMenu?.SetActive(true);
-        AdvertisementManager.instance?.NotifyGameplayStop();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStop();
     }
 
     /// <summary>The revive after a watched advertisement: once a run, and only from the game-over panel.</summary>
@@ -106,7 +103,7 @@ public sealed partial class PointSystem
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
         spiderBody?.GetComponent<RopeController>()?.LooseConection();
         Time.TimeScale = 1f;
-        AdvertisementManager.instance?.NotifyGameplayStart();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
     }
 
     /// <summary>A doll whose health ran out comes back whole and standing.</summary>
@@ -123,7 +120,7 @@ public sealed partial class PointSystem
     {
         Time.TimeScale = 1f;
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
-        AdvertisementManager.instance?.NotifyGameplayStart();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
         Scenes.Load(Scenes.ActiveBuildIndex);
     }
 
@@ -131,12 +128,12 @@ public sealed partial class PointSystem
     {
         Time.TimeScale = 1f;
         if (!gameOver) Coins.Add(Scene, points);
-        Scenes.Load(Scenes.Has(MenuBuildIndex) ? MenuBuildIndex : Scenes.ActiveBuildIndex);
+        Scenes.Load(Scenes.Has(SceneIndex.Menu) ? SceneIndex.Menu : Scenes.ActiveBuildIndex);
     }
 
-    public void PlayAdvertisement() => AdvertisementManager.instance?.RewardedAdService?.Show(rewardedVideo, this);
+    public void PlayAdvertisement() => SharedInstance.Of<IAdManager>()?.RewardedAdService?.Show(rewardedVideo, this);
 
-    public void Revive() => AdvertisementManager.instance?.PlayRewardedAd();
+    public void Revive() => SharedInstance.Of<IAdManager>()?.PlayRewardedAd();
 
     // ---- the rewarded-advertisement service's listener roles; the revive never comes from these
 

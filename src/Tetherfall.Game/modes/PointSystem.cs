@@ -7,7 +7,6 @@ using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Engine.UI;
 using Tetherfall.Health;
-using Tetherfall.Menus;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -88,7 +87,7 @@ public sealed partial class PointSystem : Component, IChaseKeeper, IRunEnder, IR
         foreach (var sound in collisionSounds) sound.collisionEvent.Add(resetAirTime);
         StartRoutine(IncreaseDocOcSpeed());
         StartRoutine(SpawnHeli());
-        var ads = AdvertisementManager.instance;
+        var ads = SharedInstance.Of<IAdManager>();
         ads?.RewardedAdService?.Initialize(playStoreID, isTestAd, this);
         adPlayed = AdPlayed;
         ads?.AddPlayed.Add(this, adPlayed);
@@ -96,7 +95,7 @@ public sealed partial class PointSystem : Component, IChaseKeeper, IRunEnder, IR
 
     protected override void OnDestroyed()
     {
-        AdvertisementManager.instance?.AddPlayed.Remove(this);
+        SharedInstance.Of<IAdManager>()?.AddPlayed.Remove(this);
         foreach (var sound in collisionSounds)
             if (resetAirTime != null) sound.collisionEvent.Remove(resetAirTime);
     }
