@@ -67,10 +67,12 @@ public sealed partial class PointSystem
 
     public void StartGameOver(bool fallDead) => StartRoutine(GameOver(fallDead));
 
-    /// <summary>The doll's health ran out: the run ends as a fatal fall would end it.</summary>
-    public void DeathGameOver() => StartGameOver(true);
+    /// <summary>The doll's health ran out: the run ends as a fatal fall would, but its collapse already sounded the fall.</summary>
+    public void DeathGameOver() => StartRoutine(GameOver(true, fallSound: false));
 
-    public IEnumerator<Wait> GameOver(bool FallDead)
+    public IEnumerator<Wait> GameOver(bool FallDead) => GameOver(FallDead, fallSound: FallDead);
+
+    private IEnumerator<Wait> GameOver(bool FallDead, bool fallSound)
     {
         yield return Wait.EndOfFrame;
         if (!FallDead)
@@ -81,7 +83,7 @@ public sealed partial class PointSystem
         Time.TimeScale = 0f;
         StoredKeys.Points.Write(Store, points);
         if (StoredKeys.Best.Read(Store) < points) StoredKeys.Best.Write(Store, points);
-        if (FallDead) audioManager?.Play(SoundNames.SpideyFall, 1f);
+        if (fallSound) audioManager?.Play(SoundNames.SpideyFall, 1f);
         gameOverMenu?.SetActive(true);
         SharedInstance.Of<IAdManager>()?.NotifyGameplayStop();
     }
