@@ -1,6 +1,4 @@
-using System.Numerics;
 using Tetherfall.Content;
-using Tetherfall.Content.Art;
 using Tetherfall.Enemies;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
@@ -56,22 +54,22 @@ public static class BlastTemplates
 
     private static ParticleSystem System(Sprite sprite, int count, FloatRange speed, FloatRange life, FloatRange size, Color color,
         float gravity, int order, ParticleStopAction stop) => new ParticleSystem
-    {
-        Sprite = sprite,
-        Looping = false,
-        Duration = 0.1f,
-        StartLifetime = life,
-        StartSpeed = speed,
-        StartSize = size,
-        StartRotation = new FloatRange(0f, 360f),
-        StartColor = color,
-        GravityModifier = gravity,
-        ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f)),
-        SimulationSpace = ParticleSimulationSpace.World,
-        MaxParticles = count,
-        Emission = { RateOverTime = 0f },
-        Shape = { Kind = ParticleShapeKind.Circle, Radius = 0.3f },
-        StopAction = stop,
-        SortingOrder = order,
-    }.WithBurst(count);
+        {
+            Sprite = sprite,
+            Looping = false,
+            Duration = 0.1f,
+            StartLifetime = life,
+            StartSpeed = speed,
+            StartSize = size,
+            StartRotation = new FloatRange(0f, 360f),
+            StartColor = color,
+            GravityModifier = gravity,
+            ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f)),
+            SimulationSpace = ParticleSimulationSpace.World,
+            MaxParticles = count,
+            Emission = { RateOverTime = 0f },
+            Shape = { Kind = ParticleShapeKind.Circle, Radius = 0.3f },
+            StopAction = stop,
+            SortingOrder = order,
+        }.WithBurst(count);
 }

@@ -1,5 +1,4 @@
 using Tetherfall.Content;
-using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
