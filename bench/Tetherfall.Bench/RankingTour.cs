@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tetherfall.Leaderboard.Hosting;
 using Tetherfall.Leaderboard.Tests;
-using Tetherfall.Scenes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Bench;

@@ -10,6 +10,9 @@ namespace Tetherfall.Modes;
 /// </summary>
 public sealed class GameOverMoney : Component
 {
+    /// <summary>The panel pays one coin per this many points, rounded down.</summary>
+    public const int PointsPerCoin = 100;
+
     public UiText? text;
 
     /// <summary>Coins paid for this run.</summary>
@@ -17,9 +20,9 @@ public sealed class GameOverMoney : Component
 
     protected override void OnEnabled()
     {
-        money = Score() / 100;
+        money = Score() / PointsPerCoin;
         Show();
-        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + money);
+        Coins.Add(Scene, money);
     }
 
     /// <summary>The run's score: the last city or forest run, as their keepers stored it before showing the panel.</summary>
@@ -28,7 +31,7 @@ public sealed class GameOverMoney : Component
 
     public void doublePoints()
     {
-        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + money);
+        Coins.Add(Scene, money);
         money *= 2;
         Show();
     }

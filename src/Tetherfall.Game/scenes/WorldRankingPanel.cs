@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Content;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
@@ -33,7 +34,7 @@ public static class WorldRankingPanel
         var dim = Stretched(root, "Dim");
         dim.Add(new UiImage { Color = Palette.Dim });
         var window = Panel(dim, "Window", Center, Vector2.Zero, new Vector2(720f, 980f));
-        Text(window, "Title", "World ranking", "Weltrangliste", 56f, Top, new Vector2(0f, -30f), new Vector2(680f, 80f), font: Fonts.Bold);
+        Text(window, "Title", "World ranking", "Weltrangliste", 56f, Top, new Vector2(0f, -30f), new Vector2(680f, 80f), font: GameFonts.Bold);
         var city = Text(window, "CityTitle", "City chase", "Stadtjagd", 34f, Top, new Vector2(0f, -105f), new Vector2(680f, 44f), color: Palette.SoftText).GameObject;
         var forest = Text(window, "ForestTitle", "Forest run", "Waldlauf", 34f, Top, new Vector2(0f, -105f), new Vector2(680f, 44f), color: Palette.SoftText).GameObject;
         var status = Text(window, "Status", "", "", 26f, Top, new Vector2(0f, -148f), new Vector2(680f, 36f), color: Palette.SoftText);
