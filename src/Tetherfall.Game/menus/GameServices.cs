@@ -1,6 +1,5 @@
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Storage;
 using Tetherfall.Services;
 
 namespace Tetherfall.Menus;
@@ -34,8 +33,8 @@ public sealed class GameServices : Component
     {
         if (name == "none") return null;
         if (name != "local") Log.Line($"Unknown game-services provider \"{name}\" in the settings; the local one is used");
-        string? path = Host.Store.FilePath == null ? null : Path.Combine(DataPaths.DataDirectory(), LocalGameServices.FileName);
-        return new LocalGameServices(path, Log);
+        string? folder = Host.Store.FilePath == null ? null : Path.GetDirectoryName(Path.GetFullPath(Host.Store.FilePath));
+        return new LocalGameServices(Host.OpenStore(folder == null ? null : Path.Combine(folder, LocalGameServices.FileName)));
     }
 
     public void SubmitScoreToLeaderboard(int score) => Provider?.Submit(LeaderboardKind.City, score);

@@ -1,4 +1,3 @@
-using Tetherfall.Engine.Diagnostics;
 using Tetherfall.Engine.Storage;
 
 namespace Tetherfall.Menus;
@@ -13,7 +12,8 @@ public sealed class LocalGameServices : IGameServicesProvider
 
     private readonly KeyValueStore bests;
 
-    public LocalGameServices(string? path, Log log) => bests = new KeyValueStore(path, log);
+    /// <summary>Keeps the scores in the given store (its own file, beside the progress).</summary>
+    public LocalGameServices(KeyValueStore bests) => this.bests = bests;
 
     /// <summary>Raised when the leaderboard screen is asked for; the glue shows its panel.</summary>
     public event Action<LeaderboardKind>? ShowRequested;
