@@ -40,11 +40,11 @@ internal readonly record struct StoreOpening(StoreContents Contents, bool Writab
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Line($"Stored progress in {path} could not be read in full ({reading.Account()}) nor copied aside ({e.Message}); " +
-                     $"the {reading.Values} values that fit are used, and the file is left as it is: this session's progress is not written");
+                     $"{Fitting(reading.Values)} used, and the file is left as it is: this session's progress is not written");
             return new(reading.Contents, false, false);
         }
         log.Line($"Stored progress in {path} could not be read in full ({reading.Account()}); the file was kept as {aside}, " +
-                 $"and the {reading.Values} values that fit were read");
+                 $"and {Fitting(reading.Values)} read");
         return new(reading.Contents, true, true);
     }
 
@@ -64,6 +64,8 @@ internal readonly record struct StoreOpening(StoreContents Contents, bool Writab
             return new(new StoreContents(), false, false);
         }
     }
+
+    private static string Fitting(int values) => values == 1 ? "the one value that fits was" : $"the {values} values that fit were";
 
     private static string AsidePath(string path)
     {

@@ -6,8 +6,8 @@ namespace Tetherfall.Engine.Storage;
 /// <summary>
 /// Reads a store file value by value, so that one bad value costs only itself: the layout is an object with the
 /// sections "int", "float" and "text", each mapping keys to values of its type. A byte-order mark, comments and
-/// trailing commas (an editor's doing) are accepted. Where the file breaks off, what came before is kept, except a
-/// number that runs to the very end, which may have been cut short.
+/// trailing commas (an editor's doing) are accepted. Where the file breaks off, what came before is kept (the reader
+/// takes no value, not even a number, that is not followed by the rest of its object).
 /// </summary>
 internal static class StoreReader
 {
@@ -28,7 +28,6 @@ internal static class StoreReader
         }
 
         var reader = new Utf8JsonReader(bytes, Options);
-        var last = default(LastValue);
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
@@ -41,7 +40,7 @@ internal static class StoreReader
                 string? name = Text(ref reader);
                 reader.Read();
                 if (reader.TokenType == JsonTokenType.StartObject && name is StoreLayout.IntSection or StoreLayout.FloatSection or StoreLayout.TextSection)
-                    ReadSection(ref reader, name, result, ref last, bytes.Length);
+                    ReadSection(ref reader, name, result);
                 else
                 {
                     result.Problem(name is StoreLayout.IntSection or StoreLayout.FloatSection or StoreLayout.TextSection
@@ -60,15 +59,12 @@ internal static class StoreReader
                 result.Unreadable = e.Message;
                 return result;
             }
-            if (last.ToTheEnd) result.Contents.Remove(last.Key!);
-            result.Problem(last.ToTheEnd
-                ? $"the file breaks off in {Quoted(last.Key)}"
-                : $"the file is not valid JSON from byte {reader.BytesConsumed} on");
+            result.Problem($"the file is cut short or not valid JSON from byte {reader.BytesConsumed} on");
         }
         return result;
     }
 
-    private static void ReadSection(ref Utf8JsonReader reader, string section, StoreReading result, ref LastValue last, int length)
+    private static void ReadSection(ref Utf8JsonReader reader, string section, StoreReading result)
     {
         var contents = result.Contents;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
@@ -82,22 +78,15 @@ internal static class StoreReader
                 continue;
             }
             bool twice = contents.Contains(key);
-            bool stored = false;
-            if (section == StoreLayout.IntSection)
-            {
-                if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int i)) stored = contents.SetInt(key, i) | true;
-            }
-            else if (section == StoreLayout.FloatSection)
-            {
-                if (reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out float f) && float.IsFinite(f)) stored = contents.SetFloat(key, f) | true;
-            }
-            else if (reader.TokenType == JsonTokenType.String && Text(ref reader) is { } s)
-                stored = contents.SetString(key, s) | true;
+            bool stored = true;
+            if (section == StoreLayout.IntSection && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int i)) contents.SetInt(key, i);
+            else if (section == StoreLayout.FloatSection && reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out float f) && float.IsFinite(f)) contents.SetFloat(key, f);
+            else if (section == StoreLayout.TextSection && reader.TokenType == JsonTokenType.String && Text(ref reader) is { } s) contents.SetString(key, s);
+            else stored = false;
 
             if (stored)
             {
                 if (twice) result.Problem($"{Quoted(key)} is given twice; the later value is kept");
-                last = new LastValue(key, reader.TokenType == JsonTokenType.Number && reader.BytesConsumed == length);
                 continue;
             }
             result.Problem($"{section} {Quoted(key)} = {Shown(ref reader)}{Why(section, reader.TokenType)}");
@@ -154,7 +143,4 @@ internal static class StoreReader
     private static string Quoted(string? key) => key == null ? "a key that is not valid text" : $"\"{Shorten(key)}\"";
 
     private static string Shorten(string key) => key.Length <= 40 ? key : key[..40] + "…";
-
-    /// <summary>The value read last, and whether it was a number running to the end of the file.</summary>
-    private readonly record struct LastValue(string? Key, bool ToTheEnd);
 }
