@@ -77,6 +77,47 @@ public class DesktopSetupTests
         }
     }
 
+    /// <summary>A 1280 x 720 primary monitor and a 1920 x 1080 one to its right.</summary>
+    private static readonly MonitorArea[] TwoMonitors = [new(0, 0, 1280, 720), new(1280, 0, 1920, 1080)];
+
+    [Theory]
+    [InlineData(16384, 16384, null, null, 1280, 720, 0, 0)]        // larger than any screen, no place yet: the primary one, whole
+    [InlineData(800, 600, null, null, 800, 600, 240, 60)]           // no place yet: centred on the primary one
+    [InlineData(1600, 900, 1500, 50, 1600, 900, 1500, 50)]          // fits on the second monitor where it was
+    [InlineData(2500, 1400, 1400, 100, 1920, 1080, 1280, 0)]        // too large for the second monitor: as large as it
+    [InlineData(1000, 500, 3000, 900, 1000, 500, 2200, 580)]        // hanging off the second monitor: pushed back on
+    [InlineData(800, 600, 30000, -9000, 800, 600, 240, 60)]         // off every monitor: back on the primary one
+    [InlineData(800, 600, -700, 100, 800, 600, 0, 100)]             // mostly left of the primary one
+    [InlineData(320, 180, 1200, 600, 320, 180, 1280, 600)]          // across both: wholly onto the one it covers most
+    public void A_stored_window_is_fitted_to_the_monitor_it_opens_on(int w, int h, int? x, int? y, int fw, int fh, int fx, int fy)
+    {
+        var fitted = WindowPlacement.Fit(new WindowSettings(w, h, false, x, y), TwoMonitors);
+        Assert.Equal(new WindowSettings(fw, fh, false, fx, fy), fitted);
+        Assert.Equal(fitted, WindowPlacement.Fit(fitted, TwoMonitors));
+        Assert.Equal(new WindowSettings(w, h, true, x, y), WindowPlacement.Fit(new WindowSettings(w, h, true, x, y), []));
+    }
+
+    [Fact]
+    public void Window_settings_keep_their_place_and_a_place_beyond_reach_is_dropped()
+    {
+        var dir = Directory.CreateTempSubdirectory("tetherfall-window-");
+        try
+        {
+            var path = Path.Combine(dir.FullName, WindowSettings.FileName);
+            using var log = new Log(toStandardError: false);
+            new WindowSettings(900, 500, false, -40, 2000).Save(path, log);
+            Assert.Equal(new WindowSettings(900, 500, false, -40, 2000), WindowSettings.Load(path, log));
+            File.WriteAllText(path, "{ \"width\": 900, \"height\": 500, \"x\": 2147483647, \"y\": 3 }");
+            Assert.Equal(new WindowSettings(900, 500, false), WindowSettings.Load(path, log));
+            File.WriteAllText(path, "{ \"width\": 900, \"height\": 500, \"x\": 10 }");
+            Assert.Equal(new WindowSettings(900, 500, false), WindowSettings.Load(path, log));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_1()
     {
@@ -96,6 +137,46 @@ public class DesktopSetupTests
         var (exit, lines) = RunGameWithout(display: ":" + n);
         Assert.Equal(1, exit);
         Assert.Equal($"Tetherfall: the X display :{n} does not answer (no X server serves it)", Assert.Single(lines));
+    }
+
+    [WindowFact]
+    public void The_game_starts_without_the_sound_libraries_own_noise()
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tetherfall.dll")])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        var data = Directory.CreateTempSubdirectory("tetherfall-quiet-");
+        start.Environment["TETHERFALL_DATA_DIR"] = Path.Combine(data.FullName, "data");
+        start.Environment["TETHERFALL_CONFIG_DIR"] = Path.Combine(data.FullName, "config");
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var said = new ManualResetEventSlim();
+        using var p = new System.Diagnostics.Process { StartInfo = start };
+        void Take(string? line)
+        {
+            if (line == null) return;
+            lines.Enqueue(line);
+            if (line.StartsWith("No sound device") || line.StartsWith("Analytics")) said.Set();
+        }
+        p.OutputDataReceived += (_, e) => Take(e.Data);
+        p.ErrorDataReceived += (_, e) => Take(e.Data);
+        try
+        {
+            p.Start();
+            p.BeginOutputReadLine();
+            p.BeginErrorReadLine();
+            Assert.True(said.Wait(30_000), "the game said nothing of its start: " + string.Join(" / ", lines));
+            Thread.Sleep(300);
+        }
+        finally
+        {
+            if (!p.HasExited) p.Kill();
+            p.WaitForExit();
+            data.Delete(recursive: true);
+        }
+        Assert.DoesNotContain(lines, l => l.Contains("ALSA") || l.Contains("AUDIO:") || l.Contains("jack"));
+        Assert.True(lines.Count(l => l == "No sound device: the game runs silent") <= 1);
     }
 
     /// <summary>Runs the real game with DISPLAY set as given (or unset) and no Wayland; its exit code and error lines.</summary>
