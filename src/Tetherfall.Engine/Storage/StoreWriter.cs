@@ -25,6 +25,7 @@ internal sealed class StoreWriter : IDisposable
     private bool closed;
     private bool dirty;
     private bool failing;
+    private int writes;
 
     public StoreWriter(string path, StoreContents values, Log log, TimeProvider clock, TimeSpan settle)
     {
@@ -34,8 +35,6 @@ internal sealed class StoreWriter : IDisposable
         copy = values.Clone();
         timer = clock.CreateTimer(static w => ((StoreWriter)w!).OnTimer(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
-
-    private int writes;
 
     /// <summary>Writes completed since the store opened.</summary>
     public int Writes => Volatile.Read(ref writes);
