@@ -30,7 +30,7 @@ public static class StoreKillChild
                 output.WriteLine(i);
                 output.Flush();
             }
-            else Thread.SpinWait(20_000);
+            else Thread.Sleep(1);
         }
     }
 }
