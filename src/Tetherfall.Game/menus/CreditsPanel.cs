@@ -37,9 +37,7 @@ public sealed class CreditsPanel : Component
 
     protected override void OnCreated()
     {
-        window = Stretched(GameObject, "CreditsWindow");
-        window.Add(new UiImage { Color = Palette.Dim });
-        var box = Panel(window, "Box", Center, Vector2.Zero, new Vector2(1620f, 940f));
+        var box = DimmedWindow(GameObject, "CreditsWindow", new Vector2(1620f, 940f), out window);
         Text(box, "Title", "Credits", "Mitwirkende", 60f, Top, new Vector2(0f, -34f), new Vector2(1000f, 80f), font: Fonts.Bold);
 
         var entries = CreditsEntry.All;

@@ -25,9 +25,7 @@ public sealed class LinkNotice : Component
 
     protected override void OnCreated()
     {
-        window = Stretched(GameObject, "LinkNotice");
-        window.Add(new UiImage { Color = Palette.Dim });
-        var box = Panel(window, "Box", Center, Vector2.Zero, new Vector2(1100f, 480f));
+        var box = DimmedWindow(GameObject, "LinkNotice", new Vector2(1100f, 480f), out window);
         Text(box, "Title", "No web browser could be started", "Kein Webbrowser ließ sich starten", 46f, Top, new Vector2(0f, -40f), new Vector2(1000f, 70f), font: Fonts.Bold);
         Text(box, "Hint", "To see the page, open this address yourself:", "Um die Seite zu sehen, öffne diese Adresse selbst:", 32f, Top, new Vector2(0f, -122f), new Vector2(1000f, 50f), color: Palette.SoftText);
         address = Value(box, "Address", 34f, Center, new Vector2(0f, 10f), new Vector2(1000f, 130f), color: Palette.Gold);
