@@ -11,6 +11,7 @@ using Image = Tetherfall.Engine.Rendering.Image;
 namespace Tetherfall.Tests.Desktop;
 
 /// <summary>Opens the real window, draws a known scene and reads the pixels back.</summary>
+[Collection(NativeDeviceCollection.Name)]
 public class WindowTests
 {
     private static Sprite Plain(Color c, float units)
