@@ -27,8 +27,6 @@ internal sealed class StoreReading
 
     public bool Clean => Problems == 0 && Unreadable == null;
 
-    public IReadOnlyList<string> Named => named;
-
     public void Problem(string description)
     {
         Problems++;
