@@ -44,7 +44,10 @@ public sealed class DesktopWindow : IDisposable
             failure = "the window could not be opened (no usable OpenGL display)";
             return null;
         }
-        settings = WindowPlacement.Fit(settings, Monitors());
+        var fitted = WindowPlacement.Fit(settings, Monitors());
+        if (fitted.Width != settings.Width || fitted.Height != settings.Height)
+            log.Line($"The stored window size {settings.Width} x {settings.Height} does not fit the monitor; the window opens at {fitted.Width} x {fitted.Height}");
+        settings = fitted;
         Raylib.SetWindowSize(settings.Width, settings.Height);
         if (settings is { X: int x, Y: int y }) Raylib.SetWindowPosition(x, y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

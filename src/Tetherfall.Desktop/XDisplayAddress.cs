@@ -6,7 +6,9 @@ namespace Tetherfall.Desktop;
 /// <summary>
 /// Where the X server that DISPLAY names listens: "[host]:number[.screen]", with an optional "tcp/" or "unix/"
 /// prefix. No host (or "unix") is the local socket of that number; a host is TCP port 6000 plus the number; a value
-/// that starts with a slash is itself the socket's path. Asking whether it answers only connects and hangs up.
+/// that starts with a slash is itself the socket's path. Whether a local server answers is read from the system's
+/// list of listening sockets where there is one (Linux): a connection that hangs up before the X greeting can upset
+/// the window library's own connection made just after. Elsewhere, and for TCP, it connects and hangs up.
 /// </summary>
 public sealed record XDisplayAddress(string? Host, int Number, string? SocketPath)
 {
@@ -43,8 +45,12 @@ public sealed record XDisplayAddress(string? Host, int Number, string? SocketPat
     {
         if (SocketPath != null)
         {
-            // Linux servers also listen in the abstract namespace, which works where /tmp is not shared
-            return (OperatingSystem.IsLinux() && ConnectsTo("\0" + SocketPath)) || ConnectsTo(SocketPath);
+            if (OperatingSystem.IsLinux() && ListeningUnixSockets() is { } listening)
+            {
+                // servers also listen in the abstract namespace (shown with a leading "@"), which works where /tmp is not shared
+                return listening.Contains(SocketPath) || listening.Contains("@" + SocketPath);
+            }
+            return ConnectsTo(SocketPath);
         }
         try
         {
@@ -56,6 +62,27 @@ public sealed record XDisplayAddress(string? Host, int Number, string? SocketPat
         catch (Exception e) when (e is SocketException or OperationCanceledException or ArgumentException)
         {
             return false;
+        }
+    }
+
+    /// <summary>Paths of the unix sockets that accept connections, from /proc/net/unix; null when it cannot be read.</summary>
+    private static HashSet<string>? ListeningUnixSockets()
+    {
+        const int Accepting = 0x10000; // the listening flag in the list's "Flags" column
+        try
+        {
+            var paths = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var line in File.ReadLines("/proc/net/unix").Skip(1))
+            {
+                var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (fields.Length >= 8 && int.TryParse(fields[3], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int flags) && (flags & Accepting) != 0)
+                    paths.Add(fields[7]);
+            }
+            return paths;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

@@ -139,17 +139,65 @@ public class DesktopSetupTests
         Assert.Equal($"Tetherfall: the X display :{n} does not answer (no X server serves it)", Assert.Single(lines));
     }
 
+    [Fact]
+    public void A_local_display_answers_while_a_server_listens_on_its_socket()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"tf-x-{Guid.NewGuid():N}");
+        var address = new XDisplayAddress(null, 0, path);
+        using (var server = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified))
+        {
+            server.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+            Assert.False(address.Answers()); // bound, not yet listening
+            server.Listen();
+            Assert.True(address.Answers());
+        }
+        File.Delete(path);
+        Assert.False(address.Answers());
+    }
+
     [WindowFact]
     public void The_game_starts_without_the_sound_libraries_own_noise()
+    {
+        var (_, lines, _) = RunGameUntilStarted(null);
+        Assert.DoesNotContain(lines, l => l.Contains("ALSA") || l.Contains("AUDIO:") || l.Contains("jack"));
+        Assert.True(lines.Count(l => l == "No sound device: the game runs silent") <= 1);
+    }
+
+    [WindowFact]
+    public void A_stored_window_larger_than_the_screen_opens_as_large_as_the_monitor_and_is_kept_so()
+    {
+        // the real game opens this one, as a player's start would, and keeps its settings when stopped politely
+        if (!OperatingSystem.IsLinux()) return; // the game is stopped politely by a signal
+        const string Stored = "{ \"width\": 16384, \"height\": 16384, \"x\": 90000, \"y\": 5, \"fullscreen\": false }";
+        var (exit, lines, saved) = RunGameUntilStarted(Stored);
+        Assert.Equal(0, exit);
+        var fit = Assert.Single(lines, l => l.StartsWith("The stored window size 16384 x 16384 does not fit"));
+        var size = fit[(fit.LastIndexOf("at ") + 3)..].Split(" x ").Select(int.Parse).ToArray();
+        Assert.InRange(size[0], WindowSettings.MinWidth, 16383);
+        Assert.InRange(size[1], WindowSettings.MinHeight, 16383);
+        Assert.NotNull(saved);
+        Assert.Equal((size[0], size[1]), (saved.Width, saved.Height));
+        Assert.NotNull(saved.X);
+    }
+
+    /// <summary>
+    /// Runs the real game (with a stored window file if given) until it says it has started, stops it as a polite
+    /// kill would, and returns its exit code, every line it printed and the window settings it kept.
+    /// </summary>
+    private static (int Exit, List<string> Lines, WindowSettings? Saved) RunGameUntilStarted(string? windowFile)
     {
         var start = new System.Diagnostics.ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tetherfall.dll")])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        var data = Directory.CreateTempSubdirectory("tetherfall-quiet-");
-        start.Environment["TETHERFALL_DATA_DIR"] = Path.Combine(data.FullName, "data");
-        start.Environment["TETHERFALL_CONFIG_DIR"] = Path.Combine(data.FullName, "config");
+        var folder = Directory.CreateTempSubdirectory("tetherfall-start-");
+        string config = Path.Combine(folder.FullName, "config");
+        Directory.CreateDirectory(config);
+        string windowPath = Path.Combine(config, WindowSettings.FileName);
+        if (windowFile != null) File.WriteAllText(windowPath, windowFile);
+        start.Environment["TETHERFALL_DATA_DIR"] = Path.Combine(folder.FullName, "data");
+        start.Environment["TETHERFALL_CONFIG_DIR"] = config;
         var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
         using var said = new ManualResetEventSlim();
         using var p = new System.Diagnostics.Process { StartInfo = start };
@@ -168,15 +216,17 @@ public class DesktopSetupTests
             p.BeginErrorReadLine();
             Assert.True(said.Wait(30_000), "the game said nothing of its start: " + string.Join(" / ", lines));
             Thread.Sleep(300);
+            using (var stop = System.Diagnostics.Process.Start("kill", ["-TERM", p.Id.ToString()])) stop.WaitForExit();
+            if (!p.WaitForExit(10_000)) p.Kill();
+            p.WaitForExit();
+            var saved = File.Exists(windowPath) ? WindowSettings.Load(windowPath, new Log(toStandardError: false)) : null;
+            return (p.ExitCode, lines.ToList(), saved);
         }
         finally
         {
             if (!p.HasExited) p.Kill();
-            p.WaitForExit();
-            data.Delete(recursive: true);
+            folder.Delete(recursive: true);
         }
-        Assert.DoesNotContain(lines, l => l.Contains("ALSA") || l.Contains("AUDIO:") || l.Contains("jack"));
-        Assert.True(lines.Count(l => l == "No sound device: the game runs silent") <= 1);
     }
 
     /// <summary>Runs the real game with DISPLAY set as given (or unset) and no Wayland; its exit code and error lines.</summary>

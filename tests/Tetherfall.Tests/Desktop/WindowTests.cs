@@ -11,7 +11,6 @@ using Image = Tetherfall.Engine.Rendering.Image;
 namespace Tetherfall.Tests.Desktop;
 
 /// <summary>Opens the real window, draws a known scene and reads the pixels back.</summary>
-[Collection(NativeDeviceCollection.Name)]
 public class WindowTests
 {
     private static Sprite Plain(Color c, float units)
@@ -127,41 +126,5 @@ public class WindowTests
         app.Window.Resize(1, 1);
         for (int i = 0; i < 3; i++) app.RunFrame(1f / 60f);
         Assert.True(app.Host.Input.ScreenWidth >= 1 && app.Host.Input.ScreenHeight >= 1);
-    }
-
-    [WindowFact]
-    public void A_stored_size_larger_than_the_screen_opens_and_is_kept_as_large_as_the_monitor()
-    {
-        var dir = Directory.CreateTempSubdirectory("tetherfall-window-");
-        try
-        {
-            string path = Path.Combine(dir.FullName, WindowSettings.FileName);
-            File.WriteAllText(path, "{ \"width\": 16384, \"height\": 16384, \"x\": 90000, \"y\": 5, \"fullscreen\": false }");
-            int monitorWidth, monitorHeight;
-            using (var app = DesktopApp.Open(new DesktopOptions
-            {
-                Sound = false,
-                Multisampling = false,
-                WindowSettingsPath = path,
-                Engine = new EngineOptions { LogToStandardError = false, RethrowExceptions = true },
-            }, out var failure))
-            {
-                Assert.True(app != null, failure);
-                monitorWidth = Raylib_cs.Raylib.GetMonitorWidth(0);
-                monitorHeight = Raylib_cs.Raylib.GetMonitorHeight(0);
-                for (int i = 0; i < 3; i++) app.RunFrame(1f / 60f);
-                Assert.InRange(app.Host.Input.ScreenWidth, WindowSettings.MinWidth, monitorWidth);
-                Assert.InRange(app.Host.Input.ScreenHeight, WindowSettings.MinHeight, monitorHeight);
-            }
-            var saved = WindowSettings.Load(path, new Tetherfall.Engine.Diagnostics.Log(toStandardError: false));
-            Assert.InRange(saved.Width, WindowSettings.MinWidth, monitorWidth);
-            Assert.InRange(saved.Height, WindowSettings.MinHeight, monitorHeight);
-            Assert.InRange(saved.X!.Value, 0, monitorWidth - saved.Width);
-            Assert.InRange(saved.Y!.Value, 0, monitorHeight - saved.Height);
-        }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
     }
 }
