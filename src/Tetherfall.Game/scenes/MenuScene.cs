@@ -27,6 +27,9 @@ public static class MenuScene
     private static readonly Vector2 ModeButtonSize = new(560f, 92f);
     private const float ModeGap = 16f;
 
+    /// <summary>Canvas order of the menu's own windows: above the menu, below the service glue's screens.</summary>
+    public const int OverlayOrder = 800;
+
     public static void Build(Scene scene)
     {
         var cam = new GameObject(scene, "Main Camera") { Tag = Camera.MainCameraTag };
@@ -50,7 +53,11 @@ public static class MenuScene
         var money = Coins(canvas);
         var endless = Modes(scene, canvas, menu);
         MapCard(canvas, menu, money, endless);
-        Settings(canvas, menu, volume);
+        // over everything: the credits and the notice for an address no browser could open
+        var overlays = Canvas(scene, "MenuOverlays", OverlayOrder);
+        menu.linkNotice = overlays.Add(new LinkNotice());
+        var credits = overlays.Add(new CreditsPanel());
+        Settings(canvas, menu, volume, credits);
         var strip = Element(canvas, "HintStrip", Bottom, Vector2.Zero, new Vector2(0f, 78f));
         strip.GetComponent<UiRect>()!.AnchorMin = BottomLeft;
         strip.GetComponent<UiRect>()!.AnchorMax = BottomRight;
@@ -166,7 +173,7 @@ public static class MenuScene
         card.Add(new MapSelectionView { menu = menu, cityName = cityName, forestName = forestName, endlessButton = endless });
     }
 
-    private static void Settings(GameObject canvas, StartGame menu, ChangeVolume volume)
+    private static void Settings(GameObject canvas, StartGame menu, ChangeVolume volume, CreditsPanel credits)
     {
         var panel = Panel(canvas, "Settings", BottomRight, new Vector2(-70f, 110f), new Vector2(640f, 290f));
         Text(panel, "MusicLabel", "Music", "Musik", 32f, TopLeft, new Vector2(30f, -34f), new Vector2(180f, 50f), TextAlignment.MiddleLeft);
@@ -178,7 +185,17 @@ public static class MenuScene
         menu.musicSlider = music;
         menu.sfxSlider = effects;
 
-        Button(panel, "Channel", "Video channel", "Videokanal", BottomLeft, new Vector2(30f, 26f), new Vector2(280f, 76f), menu.OpenChannel, ButtonStyle.Grey, 28f);
-        Button(panel, "MusicCredit", "Music credits", "Musik-Credits", BottomRight, new Vector2(-30f, 26f), new Vector2(280f, 76f), menu.MusicCredit, ButtonStyle.Grey, 28f);
+        // the outside pages only when the settings name them; the credits always
+        var settings = GameSettings.For(canvas.Scene.Host);
+        var log = canvas.Scene.Host.Log;
+        var row = new List<(string Name, string English, string German, Action Click)>();
+        if (MenuLinks.Channel(settings, 0, log) != null) row.Add(("Channel", "Video channel", "Videokanal", menu.OpenChannel));
+        if (MenuLinks.MusicAuthor(settings, log) != null) row.Add(("MusicCredit", "Music credits", "Musik-Credits", menu.MusicCredit));
+        row.Add(("Credits", "Credits", "Mitwirkende", credits.Show));
+        const float Inside = 580f, Gap = 16f;
+        float width = MathF.Min(280f, (Inside - Gap * (row.Count - 1)) / row.Count);
+        for (int i = 0; i < row.Count; i++)
+            Button(panel, row[i].Name, row[i].English, row[i].German, BottomLeft, new Vector2(30f + i * (width + Gap), 26f), new Vector2(width, 76f),
+                row[i].Click, ButtonStyle.Grey, row.Count > 2 ? 22f : 28f);
     }
 }
