@@ -88,10 +88,5 @@ public sealed class PlayerHealth : Component
         yield return Wait.Seconds(1f);
     }
 
-    private IRunEnder? Keeper(ScoreKeeperKind kind)
-    {
-        foreach (var keeper in Scene.FindObjectsOfType<IScoreKeeper>())
-            if (keeper.Kind == kind && keeper is IRunEnder ender) return ender;
-        return null;
-    }
+    private IRunEnder? Keeper(ScoreKeeperKind kind) => ScoreKeepers.Find<IRunEnder>(Scene, kind);
 }

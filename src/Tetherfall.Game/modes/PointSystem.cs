@@ -19,7 +19,7 @@ namespace Tetherfall.Modes;
 /// gets close; when it passes the doll the run is over. It also schedules the chase's helicopter and runs the end
 /// of a run: the game-over panel, retry, menu and one revive after a rewarded advertisement.
 /// </summary>
-public sealed partial class PointSystem : Component, IScoreKeeper, IRunEnder, IRewardedAdListener
+public sealed partial class PointSystem : Component, IChaseKeeper, IRunEnder, IRewardedAdListener
 {
     public GameObject? gameOverMenu;
     public bool normalMode = true;
@@ -68,6 +68,10 @@ public sealed partial class PointSystem : Component, IScoreKeeper, IRunEnder, IR
     private readonly char[] labelBuffer = new char[ScoreLabel.MaxLength];
 
     public ScoreKeeperKind Kind => ScoreKeeperKind.City;
+
+    float IChaseKeeper.PursuerX => OcPosition;
+
+    int IChaseKeeper.Multiplier => multiplier;
 
     /// <summary>The panel is up: by a catch or a fatal fall, until a revive or leaving.</summary>
     public bool PanelShown => gameOverMenu?.ActiveSelf ?? false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
+using Tetherfall.Services;
 
 namespace Tetherfall.Rig;
 
@@ -12,7 +13,6 @@ namespace Tetherfall.Rig;
 /// </summary>
 public sealed class RagdollBalanceControll : Component
 {
-    public const string MovableObjectTag = "MovableObject";
 
     /// <summary>Length of the downward ground probe from the body.</summary>
     public float groundedDistance = 0.5f;
@@ -71,7 +71,7 @@ public sealed class RagdollBalanceControll : Component
         bool onWall = Physics.Raycast(b, new Vector2(1f, 0f), walledDistance, whatIsGround, out var wall);
 
         if (onGround) Stand(dt);
-        else if (onWall && wall.Tag != MovableObjectTag) Cling(dt);
+        else if (onWall && wall.Tag != ObjectTags.MovableObject) Cling(dt);
         else Fly();
     }
 

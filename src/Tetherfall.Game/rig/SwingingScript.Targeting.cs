@@ -9,10 +9,6 @@ namespace Tetherfall.Rig;
 // Where a rope lands, what it holds, and how it pulls.
 public sealed partial class SwingingScript
 {
-    public const string EnemyTag = "Enemy";
-    public const string MissileTag = "Missile";
-    public const string HeliTag = "Heli";
-    public const string BulletTag = "Bullet";
     public const string GoblinName = "Goblin";
     public const float MissileCatchRadius = 2f;
     public const float BackgroundCatchRadius = 4f;
@@ -37,7 +33,7 @@ public sealed partial class SwingingScript
             var missile = caught.GameObject!;
             targets[a] = missile.Transform.Position;
             targetHit[a] = true;
-            if (missile.CompareTag(MissileTag)) MissileHit(missile, missile.Transform.Position2, a);
+            if (missile.CompareTag(ObjectTags.Missile)) MissileHit(missile, missile.Transform.Position2, a);
         }
         else
         {
@@ -48,7 +44,7 @@ public sealed partial class SwingingScript
             {
                 Hold(a, hit, ref last);
                 // a rope never anchors on a bullet, however far along the line it lies
-                if (hit.Tag == BulletTag) targetHit[a] = false;
+                if (hit.Tag == ObjectTags.Bullet) targetHit[a] = false;
             }
             if (!targetHit[a] && Physics.CircleCast(w, BackgroundCatchRadius, Vector2.Zero, 0f, backgroundGround, out hit))
                 Hold(a, hit, ref last);
@@ -56,10 +52,10 @@ public sealed partial class SwingingScript
             if (targetHit[a] && last.GameObject is { } o)
             {
                 var p = last.Point;
-                if (o.CompareTag(EnemyTag)) EnemyHit(o, p, a);
-                if (o.CompareTag(MissileTag)) MissileHit(o, p, a);
-                if (o.CompareTag(RagdollBalanceControll.MovableObjectTag)) MovableObjectHit(o, p, a);
-                if (o.CompareTag(HeliTag)) HeliHit(o, p, a);
+                if (o.CompareTag(ObjectTags.Enemy)) EnemyHit(o, p, a);
+                if (o.CompareTag(ObjectTags.Missile)) MissileHit(o, p, a);
+                if (o.CompareTag(ObjectTags.MovableObject)) MovableObjectHit(o, p, a);
+                if (o.CompareTag(ObjectTags.Heli)) HeliHit(o, p, a);
             }
         }
 

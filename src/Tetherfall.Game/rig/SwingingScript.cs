@@ -90,7 +90,6 @@ public sealed partial class SwingingScript : Component
 
     private readonly RopeAnimation[] ropeAnimations = new RopeAnimation[2];
     private readonly AutoSwingTimer[] autoSwings = new AutoSwingTimer[2];
-    private readonly List<IScoreKeeper> keeperScratch = new(3);
 
     /// <summary>Where the rope forces start: the position of the object that carries the controller.</summary>
     public Vector2 BodyPoint => Transform.Position2;
@@ -108,28 +107,12 @@ public sealed partial class SwingingScript : Component
             ropeAnimations[i] = new RopeAnimation(this, i);
             autoSwings[i] = new AutoSwingTimer(this, i);
         }
-        FindScoreKeepers();
+        ScoreKeepers.FindEach(Scene, out pointSystem, out pointSystemForrest, out pointSystemFigthingMode);
         objectPooler = ObjectPooler.Instance;
         audioManager = FindObjectOfType<AudioManager>();
         setRopeColor();
         touches[0].phase = TouchPhase.Canceled;
         touches[1].phase = TouchPhase.Canceled;
-    }
-
-    private void FindScoreKeepers()
-    {
-        keeperScratch.Clear();
-        Scene.FindObjectsOfType(keeperScratch);
-        foreach (var k in keeperScratch)
-        {
-            switch (k.Kind)
-            {
-                case ScoreKeeperKind.City: pointSystem ??= k; break;
-                case ScoreKeeperKind.Forest: pointSystemForrest ??= k; break;
-                case ScoreKeeperKind.Arena: pointSystemFigthingMode ??= k; break;
-            }
-        }
-        keeperScratch.Clear();
     }
 
     protected override void OnEnabled()
@@ -367,9 +350,5 @@ public sealed partial class SwingingScript : Component
     private void ResetShoot() => shootAmount++;
 
     private void AddPointsEverywhere(Vector3 position, int points)
-    {
-        pointSystem?.AddPoints(position, points);
-        pointSystemForrest?.AddPoints(position, points);
-        pointSystemFigthingMode?.AddPoints(position, points);
-    }
+        => ScoreKeepers.AddPoints(pointSystem, pointSystemForrest, pointSystemFigthingMode, position, points);
 }

@@ -84,7 +84,7 @@ public static class MenuBackdrop
         var world = scene.Host.World;
         world.Gravity = PlayerDoll.Gravity;
         GameLayers.Configure(world);
-        var ledge = new GameObject(scene, "MenuLedge") { Layer = GameLayers.Ground, Tag = "Ground" };
+        var ledge = new GameObject(scene, "MenuLedge") { Layer = GameLayers.Ground, Tag = ObjectTags.Ground };
         ledge.Transform.Position = new Vector3(DollHome + 1.2f, GroundTop - 0.5f, 0f);
         ledge.Add(new BoxCollider { Size = new Vector2(12f, 1f) });
         return ledge;

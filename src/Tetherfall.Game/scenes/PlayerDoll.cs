@@ -7,6 +7,7 @@ using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Health;
 using Tetherfall.Rig;
+using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 
@@ -19,7 +20,6 @@ namespace Tetherfall.Scenes;
 /// </summary>
 public static class PlayerDoll
 {
-    public const string PlayerTag = "Player";
     public const string BodyName = "Body";
     public const string HeadName = "Head";
     public const string LeftArmName = "LeftArm";
@@ -98,7 +98,7 @@ public static class PlayerDoll
     private static GameObject Part(GameObject root, string name, Vector2 at, float mass)
     {
         var part = root.AddChild(name);
-        part.Tag = PlayerTag;
+        part.Tag = ObjectTags.Player;
         part.Layer = GameLayers.Player;
         part.Transform.LocalPosition = at.WithZ();
         part.Add(new RigidBody { Mass = mass, LinearDrag = DollTuning.LinearDrag, AngularDrag = DollTuning.AngularDrag });
@@ -112,7 +112,7 @@ public static class PlayerDoll
         Look(arm, sprite, order);
         Hinge(arm, body, null);
         var hand = arm.AddChild(HandName);
-        hand.Tag = PlayerTag;
+        hand.Tag = ObjectTags.Player;
         hand.Layer = GameLayers.Player;
         hand.Transform.LocalPosition = DollLayout.Hand.WithZ();
         hand.Add(new LineRenderer

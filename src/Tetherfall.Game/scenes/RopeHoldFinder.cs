@@ -2,6 +2,7 @@ using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Rig;
+using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 
@@ -159,9 +160,9 @@ public sealed class RopeHoldFinder
     private static bool Holdable(in RaycastHit hit)
     {
         var o = hit.GameObject!;
-        if (o.CompareTag(SwingingScript.EnemyTag) || o.CompareTag(SwingingScript.BulletTag) || o.CompareTag(SwingingScript.MissileTag)
-            || o.CompareTag(SwingingScript.HeliTag)) return false;
+        if (o.CompareTag(ObjectTags.Enemy) || o.CompareTag(ObjectTags.Bullet) || o.CompareTag(ObjectTags.Missile)
+            || o.CompareTag(ObjectTags.Heli)) return false;
         // a loose prop holds a swing only if it is heavy enough not to come along
-        return !o.CompareTag(RagdollBalanceControll.MovableObjectTag) || hit.RigidBody is { Mass: >= 20f };
+        return !o.CompareTag(ObjectTags.MovableObject) || hit.RigidBody is { Mass: >= 20f };
     }
 }

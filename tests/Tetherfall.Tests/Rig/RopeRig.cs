@@ -73,7 +73,7 @@ public sealed class RopeRig : IDisposable
             camera = cam.Add(new Camera { OrthographicSize = 20f });
             place?.Invoke(scene);
 
-            var body = new GameObject(scene, "Body") { Tag = PlayerDoll.PlayerTag, Layer = GameLayers.Player };
+            var body = new GameObject(scene, "Body") { Tag = ObjectTags.Player, Layer = GameLayers.Player };
             body.Add(new RigidBody { BodyType = BodyType.Kinematic });
             var arms = new RigidBody?[2];
             var lines = new LineRenderer?[2];
