@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Rig;
 using Tetherfall.Services;
@@ -18,6 +19,22 @@ public sealed class EnemyWithLive : Enemy
 
     /// <summary>Set once the enemy has been defeated.</summary>
     public bool defeated;
+
+    private float healthAtStart;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        healthAtStart = health;
+    }
+
+    /// <summary>A defeated enemy made again (the arena's next drop) comes back whole, to be defeated again.</summary>
+    public override void Reused(Vector3 moved)
+    {
+        base.Reused(moved);
+        health = healthAtStart;
+        defeated = false;
+    }
 
     public override void GotShot()
     {

@@ -156,7 +156,7 @@ public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder
         hasRevived = true;
         RestoreDoll();
         gameOverMenu?.SetActive(false);
-        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) - points / 100);
+        Coins.Add(Scene, -(points / 100));
         spiderBody?.GetComponent<SwingingScript>()?.LooseConection();
         Time.TimeScale = 1f;
         AdvertisementManager.instance?.NotifyGameplayStart();
@@ -183,7 +183,7 @@ public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder
     public void Menu()
     {
         Time.TimeScale = 1f;
-        if (!gameOver) StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + points);
+        if (!gameOver) Coins.Add(Scene, points);
         Scenes.Load(Scenes.Has(MenuBuildIndex) ? MenuBuildIndex : Scenes.ActiveBuildIndex);
     }
 

@@ -15,6 +15,7 @@ public static class SceneCatalog
         scenes.Register(Menu, "Menu", MenuScene.Build);
         scenes.Register(CityScene.BuildIndex, CityScene.Name, CityScene.Build);
         scenes.Register(SceneIndex.Practice, PracticeScene.Name, PracticeScene.Build);
+        scenes.Register(ArenaScene.BuildIndex, ArenaScene.Name, ArenaScene.Build);
         scenes.Register(Demo, "Demo", DemoScene.Build);
     }
 
