@@ -22,8 +22,11 @@ public static class ArenaHall
     /// <summary>Plates are drawn in squares of this size, so the view draws only the squares it sees.</summary>
     public const float Chunk = 16f;
 
-    /// <summary>Share of the camera's movement the back wall follows: it stands a little behind the play.</summary>
-    public static readonly Vector2 BackWallShare = new(0.25f, 0.1f);
+    /// <summary>Share of the camera's movement the back wall follows: it stands a little behind the play (sideways only, so its foot stays on the floor).</summary>
+    public static readonly Vector2 BackWallShare = new(0.25f, 0f);
+
+    /// <summary>The back wall is dimmed, so the girders and the fighters stand out against it.</summary>
+    private static readonly Color BackWallShade = new(0.72f, 0.7f, 0.8f);
 
     /// <summary>The shaft's walls, blackened by the furnace.</summary>
     private static readonly Color Soot = new(0.55f, 0.45f, 0.42f);
@@ -65,7 +68,7 @@ public static class ArenaHall
         float width = 2f * (ArenaLayout.Right + ArenaLayout.Thickness) + 2f * ArenaArt.BayWidth;
         wall.Add(new SpriteRenderer
         {
-            Sprite = art.Bay, DrawMode = SpriteDrawMode.Tiled, Size = new Vector2(width, ArenaArt.BayHeight),
+            Sprite = art.Bay, DrawMode = SpriteDrawMode.Tiled, Size = new Vector2(width, ArenaArt.BayHeight), Color = BackWallShade,
             SortingLayerName = SortingLayers.Background, SortingOrder = BackWallOrder,
         });
         wall.Add(new PralaxBackGround { prallaxEffectMultiplier = BackWallShare });

@@ -309,7 +309,8 @@ public static class ArenaArt
     /// <summary>The furnace far down the shaft, lighting its walls; pivot at the bottom.</summary>
     private static void ShaftGlow(Canvas c)
     {
-        c.Fill(Span(-2f, 0f, 2f, 16f), Paint.Vertical(16f, Furnace.WithAlpha(0f), 0f, Furnace.WithAlpha(0.85f)));
+        c.Fill(Span(-2f, 0f, 2f, 16f), new LinearGradient(new Vector2(0f, 16f), new Vector2(0f, 0f),
+            [new(0f, Furnace.WithAlpha(0.22f)), new(0.6f, Furnace.WithAlpha(0.4f)), new(1f, Furnace.WithAlpha(0.9f))]));
         c.Fill(Span(-2f, 0f, 2f, 4f), Paint.Vertical(4f, Palette.FireCore.WithAlpha(0f), 0f, Palette.FireCore.WithAlpha(0.7f)));
     }
 
