@@ -27,6 +27,7 @@ public static class BenchCommands
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
         ["arena-tour"] = ArenaTour.Run,
+        ["arena"] = ArenaBench.Run,
     };
 
     public static int Run(string[] args)

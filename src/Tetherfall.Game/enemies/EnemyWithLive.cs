@@ -21,6 +21,7 @@ public sealed class EnemyWithLive : Enemy
     public bool defeated;
 
     private float healthAtStart;
+    private readonly List<EnemyConecting> ties = new(2);
 
     protected override void OnCreated()
     {
@@ -57,7 +58,9 @@ public sealed class EnemyWithLive : Enemy
         ScoreKeepers.Find(Scene, ScoreKeeperKind.Arena)?.AddPoints(at, DefeatPoints);
         (objectPooler ?? ObjectPooler.Instance)?.SpawnFromPool(PoolTags.DeathParticle, at, 0f);
         // ties put the hit joints back in their pool, which takes them off the rig: list them first
-        foreach (var tie in GameObject.Root.GetComponentsInChildren<EnemyConecting>()) tie.DisconnectLine();
+        GameObject.Root.GetComponentsInChildren(ties);
+        foreach (var tie in ties) tie.DisconnectLine();
+        ties.Clear();
         GameObject.Root.SetActive(false);
         defeated = true;
     }

@@ -1,5 +1,4 @@
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Routines;
 
 namespace Tetherfall.Level;
 
@@ -28,13 +27,25 @@ public sealed class FigthingSpawnPoint : Component
     // the warning's 0.4 s made it forget; each goes back to the shelf once switched off
     private readonly List<GameObject> inPlay = new(4);
 
-    public void SpawnEnemy() => StartRoutine(SpawnEnemyEffect());
+    private Action drop = null!;
 
-    public IEnumerator<Wait> SpawnEnemyEffect()
+    protected override void OnCreated() => drop = Drop;
+
+    public void SpawnEnemy() => SpawnEnemyEffect();
+
+    /// <summary>
+    /// The warning now, the enemy 0.4 s of game time later: a delayed call of a delegate made once, so a spawn
+    /// allocates nothing (a routine object per spawn would); two spawns within the 0.4 s make two enemies.
+    /// </summary>
+    public void SpawnEnemyEffect()
     {
         ShowWarning();
-        yield return Wait.Seconds(WarningSeconds);
-        if (enemiesList.Count == 0) yield break;
+        Invoke(drop, WarningSeconds);
+    }
+
+    private void Drop()
+    {
+        if (enemiesList.Count == 0) return;
         var template = enemiesList[Random.Range(0, enemiesList.Count)];
         var copy = CopyShelf.Make(this, template, Transform.Position);
         activeEnemy = copy;

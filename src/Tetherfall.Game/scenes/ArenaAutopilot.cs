@@ -35,6 +35,9 @@ public sealed class ArenaAutopilot
 
     private enum Plan { None, Tap, Hook, Fling, Swing }
 
+    /// <summary>What a swing or a fling hangs on, and what hides an enemy from the hand; read once (a mask is made anew each time it is asked for).</summary>
+    private static readonly LayerMask Solids = GameLayers.Buildings;
+
     private readonly TouchTracker tracker = new();
     private readonly bool[] down = new bool[2];
     private readonly float[] held = new float[2];
@@ -165,7 +168,7 @@ public sealed class ArenaAutopilot
         {
             float degrees = 15f + 150f * k / (SwingRays - 1);
             var dir = new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
-            if (!world!.Raycast(hand, dir, rope!.distance - 1f, GameLayers.Buildings, out var hit) || hit.Distance < 4f) continue;
+            if (!world!.Raycast(hand, dir, rope!.distance - 1f, Solids, out var hit) || hit.Distance < 4f) continue;
             float d = Vector2.Distance(hit.Point, above);
             // the underside of a girder below the goal only pulls the doll up against it
             if (hit.Normal.Y < -0.5f && hit.Point.Y < above.Y) d += UndersidePenalty;
@@ -191,7 +194,7 @@ public sealed class ArenaAutopilot
         var hand = rope!.HandPoint(1);
         var away = hand - rope.targets[0].XY();
         var dir = Vector2.Normalize(new Vector2(away.X >= 0f ? 1f : -1f, 0.6f));
-        if (world!.Raycast(hand, dir, rope.distance - 1f, GameLayers.Buildings, out var hit))
+        if (world!.Raycast(hand, dir, rope.distance - 1f, Solids, out var hit))
         {
             to = hit.Point;
             return true;
@@ -212,7 +215,7 @@ public sealed class ArenaAutopilot
             var torso = enemy.Transform.GetChild(0).Position2;
             float d = Vector2.Distance(hand, torso);
             if (d >= best || !Inside(camera!.WorldToScreen(torso))) continue;
-            if (world!.Raycast(hand, torso - hand, d, GameLayers.Buildings, out _)) continue;
+            if (world!.Raycast(hand, torso - hand, d, Solids, out _)) continue;
             best = d;
             at = torso;
             found = true;
