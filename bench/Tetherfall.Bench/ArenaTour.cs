@@ -1,3 +1,4 @@
+using Tetherfall.Autopilot;
 using Tetherfall.Engine.Input;
 using Tetherfall.Health;
 using Tetherfall.Modes;

@@ -12,6 +12,9 @@ namespace Tetherfall.Modes;
 /// </summary>
 public sealed class GameOverMoney : Component
 {
+    /// <summary>The panel pays one coin per this many points, rounded down.</summary>
+    public const int PointsPerCoin = 100;
+
     public UiText? text;
 
     /// <summary>Coins paid for this run.</summary>
@@ -19,7 +22,7 @@ public sealed class GameOverMoney : Component
 
     protected override void OnEnabled()
     {
-        money = RunScore(Scene) / 100;
+        money = RunScore(Scene) / PointsPerCoin;
         Show();
         Coins.Add(Scene, money);
     }

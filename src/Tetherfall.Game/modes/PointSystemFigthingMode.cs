@@ -6,7 +6,6 @@ using Tetherfall.Engine.Routines;
 using Tetherfall.Engine.UI;
 using Tetherfall.Health;
 using Tetherfall.Level;
-using Tetherfall.Menus;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -19,8 +18,6 @@ namespace Tetherfall.Modes;
 /// </summary>
 public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder, IRewardedAdListener
 {
-    public const int MenuBuildIndex = 1;
-
     /// <summary>How many spawn points a spawn tries before it gives up until the next one.</summary>
     public const int SpawnTries = 10;
 
@@ -45,7 +42,7 @@ public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder
     public bool isTestAd;
     public bool hasRevived;
     public int points;
-    public RagdollBalanceControll? ragdollBalance;
+    public BalanceController? ragdollBalance;
     public ObjectPooler? objectPooler;
     public bool gameOver;
     public AudioManager? audioManager;
@@ -71,15 +68,15 @@ public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder
         musicVolume.GetFloat(AudioMixer.MusicVolume, out maxVolume);
         audioManager = FindObjectOfType<AudioManager>();
         objectPooler = ObjectPooler.Instance;
-        ragdollBalance = spiderBody?.GetComponent<RagdollBalanceControll>();
-        var ads = AdvertisementManager.instance;
+        ragdollBalance = spiderBody?.GetComponent<BalanceController>();
+        var ads = SharedInstance.Of<IAdManager>();
         ads?.RewardedAdService?.Initialize(playStoreID, isTestAd, this);
         adPlayed = AdPlayed;
         ads?.AddPlayed.Add(this, adPlayed);
         ShowLabel();
     }
 
-    protected override void OnDestroyed() => AdvertisementManager.instance?.AddPlayed.Remove(this);
+    protected override void OnDestroyed() => SharedInstance.Of<IAdManager>()?.AddPlayed.Remove(this);
 
     /// <summary>
     /// The spawn pace. Each spawn tries up to ten random points for a free one. While the ceiling is above 10 it
@@ -141,10 +138,10 @@ public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder
         Time.TimeScale = 0f;
         musicVolume?.GetFloat(AudioMixer.MusicVolume, out maxVolume);
         gameOverMenu?.SetActive(true);
-        AdvertisementManager.instance?.NotifyGameplayStop();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStop();
     }
 
-    public void Revive() => AdvertisementManager.instance?.PlayRewardedAd();
+    public void Revive() => SharedInstance.Of<IAdManager>()?.PlayRewardedAd();
 
     /// <summary>
     /// The revive after a watched advertisement: once a run, and only from the game-over panel. The doll comes back
@@ -157,9 +154,9 @@ public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder
         RestoreDoll();
         gameOverMenu?.SetActive(false);
         Coins.Add(Scene, -(points / 100));
-        spiderBody?.GetComponent<SwingingScript>()?.LooseConection();
+        spiderBody?.GetComponent<RopeController>()?.LooseConection();
         Time.TimeScale = 1f;
-        AdvertisementManager.instance?.NotifyGameplayStart();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
     }
 
     private void RestoreDoll()
@@ -176,7 +173,7 @@ public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder
     public void Playagain()
     {
         Time.TimeScale = 1f;
-        AdvertisementManager.instance?.NotifyGameplayStart();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
         Scenes.Load(Scenes.ActiveBuildIndex);
     }
 
@@ -184,10 +181,10 @@ public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder
     {
         Time.TimeScale = 1f;
         if (!gameOver) Coins.Add(Scene, points);
-        Scenes.Load(Scenes.Has(MenuBuildIndex) ? MenuBuildIndex : Scenes.ActiveBuildIndex);
+        Scenes.Load(Scenes.Has(SceneIndex.Menu) ? SceneIndex.Menu : Scenes.ActiveBuildIndex);
     }
 
-    public void PlayAdvertisement() => AdvertisementManager.instance?.RewardedAdService?.Show(rewardedVideo, this);
+    public void PlayAdvertisement() => SharedInstance.Of<IAdManager>()?.RewardedAdService?.Show(rewardedVideo, this);
 
     // ---- the rewarded-advertisement service's listener roles; the revive never comes from these
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Content;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
@@ -44,7 +45,7 @@ public sealed class ArenaInterface
         var panel = Stretched(canvas, "GameOverMenu");
         panel.Add(new UiImage { Color = Palette.Dim, RaycastTarget = true });
         var window = Panel(panel, "Window", Center, Vector2.Zero, new Vector2(700f, 680f));
-        Text(window, "Title", "Knocked out", "K.o.", 76f, Top, new Vector2(0f, -58f), new Vector2(660f, 100f), font: Fonts.Bold);
+        Text(window, "Title", "Knocked out", "K.o.", 76f, Top, new Vector2(0f, -58f), new Vector2(660f, 100f), font: GameFonts.Bold);
         Text(window, "PointsLabel", "Points", "Punkte", 40f, Top, new Vector2(0f, -160f), new Vector2(400f, 56f), color: Palette.SoftText);
         ui.Points = Value(window, "Points", 80f, Top, new Vector2(0f, -228f), new Vector2(520f, 96f), color: Palette.Gold);
         Icon(window, "CoinIcon", "coin", Top, new Vector2(-60f, -318f), new Vector2(64f, 64f));

@@ -46,7 +46,14 @@ public static class ArenaScene
         health.figthingModeHealth = true;
 
         var ui = ArenaInterface.Add(scene);
-        var keeper = new PointSystemFigthingMode { spiderBody = body, figthingSpawnPoints = points };
+        var ads = GameSettings.For(scene.Host);
+        var keeper = new PointSystemFigthingMode
+        {
+            spiderBody = body,
+            figthingSpawnPoints = points,
+            playStoreID = ads.RewardedAdGameId,
+            isTestAd = ads.RewardedAdTestMode,
+        };
         ui.Connect(keeper);
         new GameObject(scene, "PointSystemFigthingMode").Add(keeper);
 
@@ -55,7 +62,7 @@ public static class ArenaScene
         camera.ScreenX = 0.5f;
         camera.ScreenY = 0.45f;
 
-        PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
+        PlaySceneInterface.Add(scene, audio, body.GetComponent<RopeController>());
         HealthBarWidget.Add(scene, health);
         Stock(shelf);
     }

@@ -7,8 +7,9 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Modes;
 using Tetherfall.Rig;
+using Tetherfall.Scenes;
 
-namespace Tetherfall.Scenes;
+namespace Tetherfall.Autopilot;
 
 /// <summary>
 /// Plays the arena by touch, busily rather than well: it taps the nearest enemy in plain sight (the tap's rope
@@ -41,7 +42,7 @@ public sealed class ArenaAutopilot
     private readonly TouchTracker tracker = new();
     private readonly bool[] down = new bool[2];
     private readonly float[] held = new float[2];
-    private SwingingScript? rope;
+    private RopeController? rope;
     private RigidBody? body;
     private PointSystemFigthingMode? keeper;
     private Camera? camera;
@@ -279,7 +280,7 @@ public sealed class ArenaAutopilot
     private bool Find(EngineHost host)
     {
         if (rope != null && rope.GameObject.Exists() && body != null && keeper.Exists()) return true;
-        rope = host.Scene.FindObjectOfType<SwingingScript>();
+        rope = host.Scene.FindObjectOfType<RopeController>();
         body = rope?.GetComponent<RigidBody>();
         keeper = host.Scene.FindObjectOfType<PointSystemFigthingMode>();
         LetGo();
