@@ -33,23 +33,12 @@ internal static class ArenaBench
         var health = run.Find<PlayerHealth>()!;
 
         int frames = (int)(minutes * 60f * 60f), warm = 60 * 60;
-        var micros = new double[frames - warm];
-        int ends = 0, peak = 0, allocatingFrames = 0;
-        long allocBefore = 0, inFrames = 0;
+        var meter = new FrameMeter(frames, warm);
+        int ends = 0, peak = 0;
         long wall0 = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
-            if (i == warm) allocBefore = GC.GetAllocatedBytesForCurrentThread();
-            long a0 = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            run.Step();
-            if (i >= warm)
-            {
-                micros[i - warm] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
-                long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
-                inFrames += allocated;
-                if (allocated > 0) allocatingFrames++;
-            }
+            meter.Step(i, run);
             int busy = 0;
             foreach (var point in keeper.figthingSpawnPoints)
                 if (point.hasSpawnedEnemy) busy++;
@@ -61,12 +50,10 @@ internal static class ArenaBench
             keeper.hasRevived = false;
             keeper.AdPlayed();
         }
-        long allocAfter = GC.GetAllocatedBytesForCurrentThread();
+        meter.Stop();
         double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
 
-        Figures.PrintFrames("arena", micros, inFrames / (double)(frames - warm));
-        Figures.Print("arena.revive.alloc_bytes", ends == 0 ? 0 : (allocAfter - allocBefore - inFrames) / (double)ends, "B", "0");
-        Figures.Print("arena.frame.allocating_share", 100.0 * allocatingFrames / (frames - warm), "%", "0.00");
+        meter.Print("arena", ends);
         Figures.Print("arena.enemies_peak", peak, "", "0");
         Figures.Print("arena.speedup", frames / 60.0 / wall, "x");
         if (verbose) Console.WriteLine($"runs ended: {ends}, points {keeper.points}, shots {pilot.Arena.Shots}, flings {pilot.Arena.Flings}, swings {pilot.Arena.Swings}");
