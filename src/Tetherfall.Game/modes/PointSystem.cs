@@ -4,7 +4,6 @@ using Tetherfall.Engine.Audio;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
-using Tetherfall.Engine.Routines;
 using Tetherfall.Engine.UI;
 using Tetherfall.Health;
 using Tetherfall.Rig;

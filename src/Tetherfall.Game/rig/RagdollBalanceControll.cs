@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Services;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Environment;
 using Tetherfall.Health;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tetherfall.Engine.UI;
 using Tetherfall.Menus;
-using Tetherfall.Modes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Modes;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Enemies;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Menus;
 using Tetherfall.Scenes;

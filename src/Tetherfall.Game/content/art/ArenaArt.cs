@@ -149,21 +149,21 @@ public static class ArenaArt
         float h = PlateSize / 2f;
         c.Fill(Span(-h, -PlateSize, h, 0f), SteelDeep);
         for (int i = 0; i < 2; i++)
-        for (int j = 0; j < 2; j++)
-        {
-            float x0 = -h + i * h, y0 = -PlateSize + j * h;
-            var plate = Span(x0 + 0.05f, y0 + 0.05f, x0 + h - 0.05f, y0 + h - 0.05f, 0.05f);
-            var tone = Palette.Lighten(Steel, 0.03f + 0.06f * Noise.Hash(i, j, 403u));
-            c.Fill(plate, Paint.Vertical(y0 + h, Palette.Lighten(tone, 0.08f), y0, Palette.Darken(tone, 0.14f)));
-            c.Shade(plate, Ink.Light, 0.12f, Palette.White.WithAlpha(0.18f), Palette.Ink.WithAlpha(0.35f));
-            for (float k = 0.25f; k < h; k += 0.55f)
+            for (int j = 0; j < 2; j++)
             {
-                c.Fill(Circle(x0 + k, y0 + 0.22f, 0.05f), Palette.Ink, 0.6f);
-                c.Fill(Circle(x0 + k, y0 + h - 0.22f, 0.05f), Palette.Ink, 0.6f);
+                float x0 = -h + i * h, y0 = -PlateSize + j * h;
+                var plate = Span(x0 + 0.05f, y0 + 0.05f, x0 + h - 0.05f, y0 + h - 0.05f, 0.05f);
+                var tone = Palette.Lighten(Steel, 0.03f + 0.06f * Noise.Hash(i, j, 403u));
+                c.Fill(plate, Paint.Vertical(y0 + h, Palette.Lighten(tone, 0.08f), y0, Palette.Darken(tone, 0.14f)));
+                c.Shade(plate, Ink.Light, 0.12f, Palette.White.WithAlpha(0.18f), Palette.Ink.WithAlpha(0.35f));
+                for (float k = 0.25f; k < h; k += 0.55f)
+                {
+                    c.Fill(Circle(x0 + k, y0 + 0.22f, 0.05f), Palette.Ink, 0.6f);
+                    c.Fill(Circle(x0 + k, y0 + h - 0.22f, 0.05f), Palette.Ink, 0.6f);
+                }
+                // a streak of rust down from a rivet
+                if (Noise.Hash(i, j, 404u) > 0.4f) c.FillAtop(Span(x0 + 0.6f, y0 + 0.3f, x0 + 0.72f, y0 + h - 0.3f).And(plate), Palette.Rust, 0.25f, 0.08f);
             }
-            // a streak of rust down from a rivet
-            if (Noise.Hash(i, j, 404u) > 0.4f) c.FillAtop(Span(x0 + 0.6f, y0 + 0.3f, x0 + 0.72f, y0 + h - 0.3f).And(plate), Palette.Rust, 0.25f, 0.08f);
-        }
         c.Grain(Span(-h, -PlateSize, h, 0f), 0.03f, 405u);
     }
 
