@@ -49,6 +49,13 @@ internal static class ArenaTour
         Shot("warning");
         tour.Frames(0.6f);
         Shot("dropped");
+        // a step into the furnace shaft: the fall, and the doll put back beside it for some of its health
+        var doll = host.Scene.Find(PlayerDoll.BodyName)!;
+        doll.Root.Transform.Position += new System.Numerics.Vector3(-doll.Transform.Position.X - 0.5f, -6f - doll.Transform.Position.Y, 0f);
+        tour.Frames(0.8f);
+        Shot("shaft");
+        tour.Frames(2.5f);
+        Shot("put-back");
         tour.Press(Key.F2);
         for (float t = 0f; t < seconds; t += 5f)
         {

@@ -28,6 +28,9 @@ public static class ArenaHall
     /// <summary>The back wall is dimmed, so the girders and the fighters stand out against it.</summary>
     private static readonly Color BackWallShade = new(0.72f, 0.7f, 0.8f);
 
+    /// <summary>The shaft's far wall, deep in shadow above the furnace.</summary>
+    private static readonly Color ShaftWallShade = new(0.3f, 0.26f, 0.27f);
+
     /// <summary>The shaft's walls, blackened by the furnace.</summary>
     private static readonly Color Soot = new(0.55f, 0.45f, 0.42f);
 
@@ -50,6 +53,10 @@ public static class ArenaHall
         Solid(hall, art, "WallRight", ArenaLayout.Right, ArenaLayout.Floor, far, roofTop);
         Solid(hall, art, "Roof", ArenaLayout.Left, ArenaLayout.Roof, ArenaLayout.Right, roofTop);
 
+        // the shaft's far wall, blackened, behind the furnace's light
+        var shaftWall = hall.AddChild("ShaftWall");
+        shaftWall.Transform.Position = new Vector3(0f, ArenaLayout.Floor, 0f);
+        shaftWall.Add(new SpriteRenderer { Sprite = art.Plate, DrawMode = SpriteDrawMode.Tiled, Size = new Vector2(2f * shaft, ArenaLayout.Floor - ArenaLayout.ShaftBottom), Color = ShaftWallShade, SortingLayerName = SortingLayers.Background, SortingOrder = GlowOrder - 1 });
         var glow = hall.AddChild("ShaftGlow");
         glow.Transform.Position = new Vector3(0f, ArenaLayout.ShaftBottom, 0f);
         glow.Add(new SpriteRenderer { Sprite = art.ShaftGlow, DrawMode = SpriteDrawMode.Stretched, Size = new Vector2(2f * shaft, ArenaLayout.Floor - ArenaLayout.ShaftBottom), SortingLayerName = SortingLayers.Background, SortingOrder = GlowOrder });

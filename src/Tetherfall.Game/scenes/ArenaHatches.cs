@@ -66,7 +66,7 @@ public static class ArenaHatches
         var warning = point.AddChild(WarningName);
         warning.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         // the sign lasts longest, so its end switches the whole warning off
-        var sign = One(art.Warning, WarningSeconds, Curve.Smooth((0f, 0.2f), (0.12f, 1.2f), (0.25f, 0.9f), (0.45f, 1.1f), (0.65f, 0.9f), (1f, 1f)), Color.White);
+        var sign = One(art.Warning, WarningSeconds, Curve.Smooth((0f, 0.3f), (0.12f, 1.9f), (0.25f, 1.4f), (0.45f, 1.7f), (0.65f, 1.4f), (1f, 1.5f)), Color.White);
         sign.StartSpeed = 0.6f;
         sign.Shape.Direction = 90f;
         sign.StopAction = ParticleStopAction.Disable;
@@ -78,7 +78,7 @@ public static class ArenaHatches
 
         var ring = warning.AddChild("Ring");
         ring.Transform.LocalPosition = foot + new Vector3(0f, 0.3f, 0f) - warning.Transform.LocalPosition;
-        ring.Add(One(effects.ShockRing, 0.5f, Curve.Linear((0f, 0.3f), (1f, 1.6f)), Alarm));
+        ring.Add(One(effects.ShockRing, 0.6f, Curve.Linear((0f, 0.4f), (1f, 2.6f)), Alarm));
 
         var sparks = warning.AddChild("Sparks");
         sparks.Transform.LocalPosition = ring.Transform.LocalPosition;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
@@ -18,12 +17,7 @@ public sealed class ArenaInterface
     private ArenaInterface() { }
 
     public UiText Score { get; private set; } = null!;
-    public GameObject GameOverPanel { get; private set; } = null!;
-    public UiButton Retry { get; private set; } = null!;
-    public UiButton Menu { get; private set; } = null!;
-    public UiButton Revive { get; private set; } = null!;
-    public UiText Points { get; private set; } = null!;
-    public UiText Coins { get; private set; } = null!;
+    public RunEndPanel GameOver { get; private set; } = null!;
 
     public static ArenaInterface Add(Scene scene)
     {
@@ -31,30 +25,17 @@ public sealed class ArenaInterface
         var canvas = Canvas(scene, "ArenaInterface", CityInterface.CanvasOrder);
         ui.Score = Value(canvas, "Score", 64f, TopLeft, new Vector2(190f, -92f), new Vector2(420f, 80f), TextAlignment.MiddleLeft);
         ui.Score.Text = "0";
-        ui.GameOverPanel = GameOver(scene, ui);
-        return ui;
-    }
-
-    private static GameObject GameOver(Scene scene, ArenaInterface ui)
-    {
         // the arena keeps no best score: its panel shows the run's points alone
-        var panel = RunEndPanel.Build(scene, "Knocked out", "K.o.", withBest: false);
-        ui.Points = panel.Points;
-        ui.Coins = panel.Coins;
-        ui.Revive = panel.Advert;
-        ui.Retry = panel.Retry;
-        ui.Menu = panel.Menu;
-        return panel.Root;
+        ui.GameOver = RunEndPanel.Build(scene, "Knocked out", "K.o.", withBest: false);
+        return ui;
     }
 
     /// <summary>Gives the keeper its widgets and binds the panel's buttons to it.</summary>
     public void Connect(PointSystemFigthingMode keeper)
     {
         keeper.text = Score;
-        keeper.gameOverMenu = GameOverPanel;
-        Retry.Clicked += keeper.Playagain;
-        Menu.Clicked += keeper.Menu;
-        Revive.Clicked += keeper.Revive;
-        Revive.GameObject.Add(new ReviveButtonFightingMOde { pointSystem = keeper });
+        keeper.gameOverMenu = GameOver.Root;
+        GameOver.Bind(keeper.Playagain, keeper.Menu, keeper.Revive);
+        GameOver.Advert.GameObject.Add(new ReviveButtonFightingMOde { pointSystem = keeper });
     }
 }

@@ -34,12 +34,7 @@ public sealed class CityInterface
     public Animator Badge { get; private set; } = null!;
     public UiImage Bar { get; private set; } = null!;
     public UiImage Head { get; private set; } = null!;
-    public GameObject GameOverPanel { get; private set; } = null!;
-    public UiButton Retry { get; private set; } = null!;
-    public UiButton Menu { get; private set; } = null!;
-    public UiButton Revive { get; private set; } = null!;
-    public UiText Points { get; private set; } = null!;
-    public UiText Coins { get; private set; } = null!;
+    public RunEndPanel GameOver { get; private set; } = null!;
 
     public static CityInterface Add(Scene scene)
     {
@@ -53,7 +48,7 @@ public sealed class CityInterface
         ui.Badge = badge.GameObject.Add(new Animator { Controller = CityAnimations.Badge() });
 
         ChaseBar(canvas, ui);
-        ui.GameOverPanel = GameOver(scene, ui);
+        ui.GameOver = RunEndPanel.Build(scene, "Run over", "Lauf vorbei", withBest: true);
         return ui;
     }
 
@@ -74,17 +69,6 @@ public sealed class CityInterface
         ui.Head.GameObject.GetComponent<UiRect>()!.Pivot = Center;
     }
 
-    private static GameObject GameOver(Scene scene, CityInterface ui)
-    {
-        var panel = RunEndPanel.Build(scene, "Run over", "Lauf vorbei", withBest: true);
-        ui.Points = panel.Points;
-        ui.Coins = panel.Coins;
-        ui.Revive = panel.Advert;
-        ui.Retry = panel.Retry;
-        ui.Menu = panel.Menu;
-        return panel.Root;
-    }
-
     /// <summary>Gives the keeper its widgets and binds the panel's buttons to it.</summary>
     public void Connect(PointSystem keeper)
     {
@@ -93,10 +77,8 @@ public sealed class CityInterface
         keeper.airTiemSprites = GameArt.Shared.Score.Multipliers;
         keeper.spideyHead = Head;
         keeper.chasingLine = Bar;
-        keeper.gameOverMenu = GameOverPanel;
-        Retry.Clicked += keeper.Playagain;
-        Menu.Clicked += keeper.Menu;
-        Revive.Clicked += keeper.Revive;
-        Revive.GameObject.Add(new ReviveButton { pointSystem = keeper });
+        keeper.gameOverMenu = GameOver.Root;
+        GameOver.Bind(keeper.Playagain, keeper.Menu, keeper.Revive);
+        GameOver.Advert.GameObject.Add(new ReviveButton { pointSystem = keeper });
     }
 }

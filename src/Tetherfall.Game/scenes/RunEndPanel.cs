@@ -13,7 +13,7 @@ namespace Tetherfall.Scenes;
 /// <summary>
 /// The game-over panel the modes share, made switched off: a dimmed screen with a window holding the title, the
 /// run's points (beside the best score where the mode keeps one), the coins the run paid (<see cref="GameOverMoney"/>),
-/// the amber advertisement button, retry and menu. The mode binds the buttons to its keeper.
+/// the amber advertisement button, retry and menu. The mode binds the buttons to its keeper (<see cref="Bind"/>).
 /// </summary>
 public sealed class RunEndPanel
 {
@@ -64,5 +64,13 @@ public sealed class RunEndPanel
         panel.SetActive(false);
         ui.Root = panel;
         return ui;
+    }
+
+    /// <summary>Binds retry, menu and the advertisement button to the keeper's operations.</summary>
+    public void Bind(Action retry, Action menu, Action advert)
+    {
+        Retry.Clicked += retry;
+        Menu.Clicked += menu;
+        Advert.Clicked += advert;
     }
 }
