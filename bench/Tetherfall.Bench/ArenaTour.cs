@@ -10,8 +10,8 @@ namespace Tetherfall.Bench;
 /// <summary>
 /// "arena-tour OUTDIR [SECONDS] [WIDTHxHEIGHT]": in the real window, from the menu into the arena; a drop at the
 /// hatch nearest the doll (its warning, then the enemy), then the arena pilot (F2) fights, with a PNG every five
-/// seconds for SECONDS and on until the doll's health runs out; the game-over panel, a revive after the reward
-/// break, and the way back to the menu are saved too.
+/// seconds for SECONDS and on until the doll's health runs out (after half a minute more a last hit ends it); the
+/// game-over panel, a revive after the reward break, and the way back to the menu are saved too.
 /// </summary>
 internal static class ArenaTour
 {
@@ -62,9 +62,11 @@ internal static class ArenaTour
             tour.Frames(5f);
             Shot($"fight-{t + 5f:000}s");
         }
-        // the pilot fights on until the doll's health runs out
-        for (int i = 0; i < 60 * 300 && !k.PanelShown; i++) tour.Step();
+        // the pilot fights on until the doll's health runs out, or for half a minute more, when a last shot ends it
+        for (int i = 0; i < 60 * 30 && !k.PanelShown; i++) tour.Step();
         tour.Press(Key.F2);
+        if (!k.PanelShown) host.Scene.FindObjectOfType<PlayerHealth>()!.Damage(1f);
+        for (int i = 0; i < 60 * 3 && !k.PanelShown; i++) tour.Step();
         Shot("game-over");
         tour.Click("Revive");
         tour.Frames(4f);
