@@ -37,7 +37,6 @@ public abstract partial class RopeController
         }
         else
         {
-            // flags tested by hand: HasFlag boxes the enum in code the runtime has not optimised yet
             var search = Search;
             RaycastHit last = default;
             bool found = Physics.Raycast(h, w - h, Vector2.Distance(h, w), layerMask, out var hit);
