@@ -54,7 +54,7 @@ internal static class ArenaBench
         double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
 
         meter.Print("arena", ends);
-        Figures.Print("arena.enemies_peak", peak, "", "0");
+        Figures.Print("arena.enemies_peak", peak, "enemies", "0");
         Figures.Print("arena.speedup", frames / 60.0 / wall, "x");
         if (verbose) Console.WriteLine($"runs ended: {ends}, points {keeper.points}, shots {pilot.Arena.Shots}, flings {pilot.Arena.Flings}, swings {pilot.Arena.Swings}");
         return 0;
