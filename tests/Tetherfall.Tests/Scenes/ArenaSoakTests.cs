@@ -26,6 +26,8 @@ public class ArenaSoakTests(ITestOutputHelper output)
         game.Pilot.Active = true;
         var pooler = ObjectPooler.Instance!;
         var shelf = game.Shelf;
+        // the arena is never reloaded here, so its keeper is the same all along
+        var keeper = game.Keeper;
         var sizes = pooler.pools.ToDictionary(p => p.tag, p => p.size);
 
         int frames = (int)(Minutes * 3600f);
@@ -35,25 +37,25 @@ public class ArenaSoakTests(ITestOutputHelper output)
             game.Run.Step();
             float minute = i / 3600f;
             int objects = game.Run.Scene.ObjectCount;
-            if (i % (5 * 3600) == 0) output.WriteLine($"minute {minute:0}: objects {objects}, copies built {shelf.Made}, parked {shelf.ParkedCount}, points {game.Keeper.points}");
+            if (i % (5 * 3600) == 0) output.WriteLine($"minute {minute:0}: objects {objects}, copies built {shelf.Made}, parked {shelf.ParkedCount}, points {keeper.points}");
             if (i == 3600) madeAfterWarmUp = shelf.Made;
             if (minute >= 5f && minute < 10f) early = Math.Max(early, objects);
             if (minute >= Minutes - 5f) late = Math.Max(late, objects);
-            var keeper = game.Keeper;
             if (!keeper.PanelShown) continue;
             ends++;
             keeper.hasRevived = false;
             keeper.AdPlayed();
         }
 
-        output.WriteLine($"{Minutes} min of arena in {clock.Elapsed.TotalSeconds:0.0} s; runs ended {ends}; objects at most {early} early, {late} late; spawns {game.Keeper.Spawns}");
+        output.WriteLine($"{Minutes} min of arena in {clock.Elapsed.TotalSeconds:0.0} s; runs ended {ends}; objects at most {early} early, {late} late; spawns {keeper.Spawns}");
         Assert.Empty(missing);
         Assert.Same(pooler, ObjectPooler.Instance);
         foreach (var (tag, queue) in pooler.poolDictionairy!) Assert.Equal(sizes[tag], queue.Count);
         Assert.Equal(madeAfterWarmUp, shelf.Made);
         Assert.True(late <= early, $"objects grew from {early} to {late}");
-        Assert.True(game.Keeper.points > 10000, "the pilot hardly fought");
+        Assert.True(keeper.points > 10000, "the pilot hardly fought");
         Assert.True(ends > 0, "no run ended in half an hour");
-        Assert.Equal(10f, game.Keeper.maxTimeBetweenSpawns);
+        Assert.Same(keeper, game.Keeper);
+        Assert.Equal(10f, keeper.maxTimeBetweenSpawns);
     }
 }
