@@ -28,6 +28,8 @@ public static class BenchCommands
         ["heli-tour"] = HeliTour.Run,
         ["leaderboard"] = LeaderboardBench.Run,
         ["ranking-tour"] = RankingTour.Run,
+        ["arena-tour"] = ArenaTour.Run,
+        ["arena"] = ArenaBench.Run,
     };
 
     public static int Run(string[] args)

@@ -22,6 +22,7 @@ internal static class GalleryContent
             ("backdrop", () => art.Backdrop.Sheet),
             ("interface", () => art.Interface.Sheet),
             ("score", () => art.Score.Sheet),
+            ("arena", () => art.Arena.Sheet),
         };
         foreach (var (name, make) in makers)
         {

@@ -54,16 +54,7 @@ public sealed class CityGame : IDisposable
     public bool RunUntilPanel(float maxSeconds) => Run.RunUntil(() => Keeper.PanelShown, maxSeconds);
 
     /// <summary>Clicks an active button with the pointer, as the player would.</summary>
-    public void Click(string name)
-    {
-        var rect = Run.Find(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException("no " + name + " to click");
-        Run.Input.Pointer = rect.ScreenRect.Center;
-        Run.Step();
-        Run.Input.PointerDown = true;
-        Run.Step();
-        Run.Input.PointerDown = false;
-        Run.Step();
-    }
+    public void Click(string name) => Run.Click(name);
 
     public UiButton Button(string name) => Run.Find(name)!.GetComponent<UiButton>()!;
 
