@@ -12,6 +12,8 @@ internal static class GalleryContent
         {
             ("doll", () => art.Doll.Sheet),
             ("projectiles", () => art.Projectiles.Sheet),
+            ("skinextras", () => art.SkinExtras.Sheet),
+            ("skinbullets", () => art.SkinBullets.Sheet),
             ("effects", () => art.Effects.Sheet),
             ("health", () => art.Health.Sheet),
             ("buildings", () => art.Buildings.Sheet),

@@ -53,6 +53,10 @@ public sealed class GameArt
 
     public ProjectileSprites Projectiles => new(Sheet("projectiles", ProjectileArt.Recipes));
 
+    public SkinExtraSprites SkinExtras => new(Sheet("skinextras", SkinExtraArt.Recipes));
+
+    public SkinBulletSprites SkinBullets => new(Sheet("skinbullets", SkinBulletArt.Recipes));
+
     public EffectSprites Effects => new(Sheet("effects", EffectArt.Recipes));
 
     public HealthSprites Health => new(Sheet("health", HealthArt.Recipes));
@@ -74,13 +78,16 @@ public sealed class GameArt
     public BuildingKit Buildings => new(Sheet("buildings", BuildingArt.Recipes));
 
     /// <summary>Builds what the menu shows, in parallel.</summary>
-    public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score);
+    public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = SkinExtras);
 
     /// <summary>Builds every sheet, in parallel (each is built once; later calls return at once).</summary>
     public void PrepareAll()
         => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = Buildings,
             () => _ = Props, () => _ = Enemies, () => _ = Pursuer, () => _ = Helicopter, () => _ = Projectiles, () => _ = Effects,
-            () => _ = Health);
+            () => _ = Health, () => _ = SkinBullets, PrepareSkins);
+
+    /// <summary>Builds every skin's sheet, in parallel: the skin page shows them all.</summary>
+    public void PrepareSkins() => Parallel.For(1, DollSkins.Count, skin => _ = Skin(skin));
 
     /// <summary>Builds (once) and returns a sheet by name from its recipes.</summary>
     public SpriteSheet Sheet(string name, Func<IReadOnlyList<SpriteRecipe>> recipes)

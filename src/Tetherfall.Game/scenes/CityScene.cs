@@ -60,6 +60,7 @@ public static class CityScene
         var sounds = CollisionSounds(doll);
 
         var ui = CityInterface.Add(scene);
+        if (doll.GetComponent<Menus.SetSkin>() is { } skin) skin.spiderFace = ui.Face;
         var keeper = new PointSystem { spiderBody = body, collisionSounds = sounds };
         ui.Connect(keeper);
         var puppet = CityPursuer.Build(scene, new Vector2(keeper.OcPosition - PursuerPuppet.Trail, Spawn.Y + PursuerPuppet.Lift));

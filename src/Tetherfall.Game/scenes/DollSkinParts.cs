@@ -1,0 +1,129 @@
+using System.Numerics;
+using Tetherfall.Content;
+using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Physics;
+using Tetherfall.Engine.Rendering;
+using Tetherfall.Menus;
+
+namespace Tetherfall.Scenes;
+
+/// <summary>
+/// What lets the doll wear any skin: <see cref="SetSkin"/> on the top object with the six body renderers, and on the
+/// body the skin's extra pieces (the sparkle, the tinker's pack, reel and two pipes, the dragonfly's wings, the
+/// unicorn's tail) under <see cref="AttackOnDolls"/>, and the gardener's gnats at the head. The pieces are made once
+/// with the doll and only switched on and off.
+/// </summary>
+public static class DollSkinParts
+{
+    public const string ExtrasName = "SkinExtras";
+
+    /// <summary>Mass of each pipe; light enough that the doll's feel does not change.</summary>
+    public const float PipeMass = 0.02f;
+
+    public static SetSkin Add(GameObject root)
+    {
+        var body = root.FindChild(PlayerDoll.BodyName)!;
+        var head = root.FindChild(PlayerDoll.HeadName)!;
+        var art = GameArt.Shared.SkinExtras;
+
+        var extras = body.AddChild(ExtrasName);
+        extras.Layer = body.Layer;
+        extras.Add(new ParticleSystem
+        {
+            Sprite = art.Sparkle,
+            PlayOnAwake = false,
+            Looping = true,
+            SimulationSpace = ParticleSimulationSpace.World,
+            StartLifetime = new FloatRange(0.5f, 0.9f),
+            StartSpeed = new FloatRange(0.1f, 0.5f),
+            StartSize = new FloatRange(0.6f, 1.1f),
+            StartRotation = new FloatRange(0f, 90f),
+            ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f)),
+            SizeOverLifetime = Curve.Linear((0f, 1f), (1f, 0.3f)),
+            MaxParticles = 24,
+            Emission = { RateOverTime = 14f },
+            Shape = { Kind = ParticleShapeKind.Circle, Radius = 0.45f },
+            SortingOrder = 5,
+        });
+
+        var pack = Piece(extras, "CogPack", art.CogPack, new Vector2(-0.26f, 0.08f), 0f, -3);
+        var reel = Piece(extras, "CogReel", art.CogReel, new Vector2(0.2f, -0.24f), 0f, 1);
+        // the pipes' own frame, placed so their set positions rise behind the far shoulder
+        var mount = pack.AddChild("PipeMount");
+        mount.Transform.LocalPosition = new Vector3(-0.34f, -0.48f, 0f);
+        var pipe1 = Pipe(mount, "Pipe1", art.Pipe, AttackOnDolls.Arm1Position);
+        var pipe2 = Pipe(mount, "Pipe2", art.Pipe, AttackOnDolls.Arm2Position);
+
+        var wings = new GameObject?[4];
+        float[] angles = [150f, 128f, 196f, 214f];
+        for (int i = 0; i < wings.Length; i++)
+        {
+            var wing = Piece(extras, "Wing" + i, art.Wing, new Vector2(-0.1f, 0.16f - i / 2 * 0.08f), angles[i], -4);
+            wing.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0.9f);
+            wings[i] = wing;
+        }
+
+        var tail = Piece(body, "UnicornTail", art.RainbowTail, new Vector2(-0.16f, -0.2f), 0f, -3);
+        var unicorn = tail.Add(new UnicornSkin());
+
+        extras.Add(new AttackOnDolls
+        {
+            gear = [pack, reel],
+            arm1 = pipe1,
+            arm2 = pipe2,
+            spiderStuff = wings,
+            unicornSkin = unicorn,
+        });
+
+        var gnats = head.AddChild("Gnats");
+        gnats.Transform.LocalPosition = new Vector3(0.05f, 0.3f, 0f);
+        gnats.Add(new ParticleSystem
+        {
+            Sprite = art.Gnat,
+            PlayOnAwake = false,
+            Looping = false,
+            Duration = 6f,
+            StartLifetime = new FloatRange(1.2f, 2.2f),
+            StartSpeed = new FloatRange(0.2f, 0.45f),
+            StartSize = new FloatRange(0.8f, 1.2f),
+            MaxParticles = 16,
+            Emission = { RateOverTime = 5f },
+            Shape = { Kind = ParticleShapeKind.Circle, Radius = 0.32f },
+            SortingOrder = 5,
+        });
+        gnats.Add(new SteveShitTroll());
+
+        return root.Add(new SetSkin
+        {
+            spidermanBodyParts = [Renderer(head), Renderer(body), Renderer(root, PlayerDoll.LeftArmName), Renderer(root, PlayerDoll.RightArmName),
+                Renderer(root, PlayerDoll.LeftLegName), Renderer(root, PlayerDoll.RightLegName)],
+            attackOnDolls = extras.GetComponent<AttackOnDolls>(),
+        });
+    }
+
+    private static SpriteRenderer? Renderer(GameObject part) => part.GetComponent<SpriteRenderer>();
+
+    private static SpriteRenderer? Renderer(GameObject root, string name) => root.FindChild(name)?.GetComponent<SpriteRenderer>();
+
+    private static GameObject Piece(GameObject parent, string name, Sprite sprite, Vector2 at, float angle, int order)
+    {
+        var piece = parent.AddChild(name);
+        piece.Layer = parent.Layer;
+        piece.Transform.LocalPosition = at.WithZ();
+        piece.Transform.LocalRotation = angle;
+        piece.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
+        return piece;
+    }
+
+    private static GameObject Pipe(GameObject mount, string name, Sprite sprite, Vector3 at)
+    {
+        var pipe = mount.AddChild(name);
+        pipe.Layer = mount.Layer;
+        pipe.Transform.LocalPosition = at;
+        pipe.Add(new RigidBody { Mass = PipeMass, GravityScale = 0f });
+        pipe.Add(new FixedJoint { Frequency = 6f, DampingRatio = 0.5f });
+        pipe.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = -4 });
+        return pipe;
+    }
+}
