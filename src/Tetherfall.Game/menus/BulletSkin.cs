@@ -24,7 +24,7 @@ public sealed class BulletSkin : Component
     public void Apply(int skin)
     {
         var sprite = GetComponent<SpriteRenderer>();
-        var trail = GetComponent<TrailRenderer>();
+        var trail = GetComponentInChildren<TrailRenderer>(includeInactive: true);
         switch (skin)
         {
             case 7:

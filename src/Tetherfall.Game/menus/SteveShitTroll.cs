@@ -12,6 +12,7 @@ public sealed class SteveShitTroll : Component
 
     protected override void OnStarted()
     {
-        if (Random.Value < Chance && StoredKeys.Skin.Read(Store) == Skin) GetComponent<ParticleSystem>()?.Play();
+        // the draw is made only with this skin on, so other skins leave the scene's random numbers as they were
+        if (StoredKeys.Skin.Read(Store) == Skin && Random.Value < Chance) GetComponent<ParticleSystem>()?.Play();
     }
 }

@@ -66,6 +66,8 @@ public static class DollSkinParts
 
         var tail = Piece(body, "UnicornTail", art.RainbowTail, new Vector2(-0.16f, -0.2f), 0f, -3);
         var unicorn = tail.Add(new UnicornSkin());
+        // made switched off, so no piece (and no pipe's body) is in play until its skin asks for it
+        foreach (var piece in new[] { pack, reel, tail }.Concat(wings)) piece!.SetActive(false);
 
         extras.Add(new AttackOnDolls
         {

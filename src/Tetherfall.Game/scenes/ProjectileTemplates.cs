@@ -36,7 +36,9 @@ public static class ProjectileTemplates
     public static readonly Template PlayerBullet = new(PoolTags.PlayerBullet, root =>
     {
         BuildBullet(root, GameLayers.PlayerBullets, GameArt.Shared.Projectiles.PlayerBullet, PlayerBulletSpeed, null);
-        root.Add(new TrailRenderer
+        // on a child: a renderer tells its own object's components when it is seen, and the bullet's leaving the
+        // screen must follow its sprite alone
+        root.AddChild("Trail").Add(new TrailRenderer
         {
             Lifetime = 0.07f,
             MinVertexDistance = 0.15f,
