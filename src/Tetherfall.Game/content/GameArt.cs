@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Tetherfall.Content.Art;
 using Tetherfall.Content.Painting;
 using Tetherfall.Engine.Hosting;
+using Tetherfall.Engine.Rendering;
 
 namespace Tetherfall.Content;
 
@@ -57,6 +58,9 @@ public sealed class GameArt
 
     public SkinBulletSprites SkinBullets => new(Sheet("skinbullets", SkinBulletArt.Recipes));
 
+    /// <summary>A small picture of a skin's head, for the skin page.</summary>
+    public Sprite SkinIcon(int skin) => Sheet("skinicons", SkinIconArt.Recipes)[SkinIconArt.Name(skin)];
+
     public EffectSprites Effects => new(Sheet("effects", EffectArt.Recipes));
 
     public HealthSprites Health => new(Sheet("health", HealthArt.Recipes));
@@ -78,7 +82,7 @@ public sealed class GameArt
     public BuildingKit Buildings => new(Sheet("buildings", BuildingArt.Recipes));
 
     /// <summary>Builds what the menu shows, in parallel.</summary>
-    public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = SkinExtras);
+    public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = SkinExtras, () => _ = SkinIcon(0));
 
     /// <summary>Builds every sheet, in parallel (each is built once; later calls return at once).</summary>
     public void PrepareAll()

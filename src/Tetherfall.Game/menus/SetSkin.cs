@@ -25,7 +25,21 @@ public sealed class SetSkin : Component
     /// <summary>The doll's extra pieces; found in the scene when not set.</summary>
     public AttackOnDolls? attackOnDolls;
 
+    /// <summary>
+    /// The four sprites start as the doll was built, so a stored number outside the table (which changes no sprite)
+    /// leaves the default look rather than an empty doll.
+    /// </summary>
+    protected override void OnCreated()
+    {
+        heads ??= Part(0);
+        bodies ??= Part(1);
+        arms ??= Part(2);
+        legs ??= Part(4);
+    }
+
     protected override void OnStarted() => setSpiderBody(StoredKeys.Skin.Read(Store));
+
+    private Sprite? Part(int i) => i < spidermanBodyParts.Length ? spidermanBodyParts[i]?.Sprite : null;
 
     /// <summary>Stores the skin as the selected one and puts it on.</summary>
     public void SkinSet(int skin)

@@ -46,16 +46,16 @@ public static class SkinCatalog
         return null;
     }
 
-    /// <summary>What an achievement asks for, in both languages.</summary>
+    /// <summary>What an achievement asks for, in both languages, as a phrase to follow "Earned:" or "To earn:".</summary>
     public static (string English, string German) Goal(int type) => type switch
     {
-        1 => ("Reach a city best over 50.000", "Stadtrekord über 50.000"),
-        2 => ("Reach a city best over 25.000", "Stadtrekord über 25.000"),
-        3 => ("Reach a city best over 10.000", "Stadtrekord über 10.000"),
-        4 => ("Finish the story on Hard", "Geschichte auf Schwer beenden"),
-        6 => ("Finish the story", "Geschichte beenden"),
-        7 => ("Reach a city best over 100.000", "Stadtrekord über 100.000"),
-        8 => ("Hit a helicopter with a missile blast", "Hubschrauber mit einer Raketenexplosion treffen"),
+        1 => ("a city best over 50.000", "Stadtrekord über 50.000"),
+        2 => ("a city best over 25.000", "Stadtrekord über 25.000"),
+        3 => ("a city best over 10.000", "Stadtrekord über 10.000"),
+        4 => ("the story beaten on Hard", "Geschichte auf Schwer geschafft"),
+        6 => ("the story beaten", "Geschichte geschafft"),
+        7 => ("a city best over 100.000", "Stadtrekord über 100.000"),
+        8 => ("a helicopter hit by a missile blast", "Hubschrauber von einer Raketenexplosion getroffen"),
         _ => ("", ""),
     };
 

@@ -35,7 +35,7 @@ public static class MenuScene
         var city = MenuBackdrop.City(scene);
         var forest = MenuBackdrop.Forest(scene);
         MenuBackdrop.Ledge(scene);
-        MenuBackdrop.Doll(scene);
+        var doll = MenuBackdrop.Doll(scene);
 
         var audio = new GameObject(scene, "AudioManager");
         audio.Add(new AudioManager { songs = MenuBackdrop.Songs() });
@@ -47,6 +47,8 @@ public static class MenuScene
 
         Header(canvas, language);
         var money = Coins(canvas);
+        var skins = MenuSkinPage.Build(scene, cam, doll, money, canvas);
+        Button(canvas, "OpenSkins", "Skins", "Skins", TopRight, new Vector2(-660f, -40f), new Vector2(240f, 84f), skins.Open, ButtonStyle.Teal, 36f);
         var endless = Modes(scene, canvas, menu);
         MapCard(canvas, menu, money, endless);
         Settings(canvas, menu, volume);

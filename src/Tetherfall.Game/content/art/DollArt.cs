@@ -24,6 +24,15 @@ public static class DollArt
     /// <summary>The courier's helmet; other looks paint their own head.</summary>
     public static void Head(Canvas c, DollLook look) => DollHeadArt.Draw(c, look);
 
+    /// <summary>The look's head alone, at its own density, for pictures of the skin.</summary>
+    public static SpriteRecipe HeadPicture(DollLook look, string name, float pixelsPerUnit, Action<Canvas, Action<Canvas>>? wrap = null)
+    {
+        var frame = HeadFrame(look);
+        float w = frame.Right - frame.Left, h = frame.Top - frame.Bottom;
+        Action<Canvas> paint = c => DollHeadArt.Draw(c, look);
+        return new SpriteRecipe(name, w, h, new Vector2(-frame.Left / w, -frame.Bottom / h), pixelsPerUnit, wrap == null ? paint : c => wrap(c, paint));
+    }
+
     /// <summary>Where a sprite reaches around its joint, in units: left, right, bottom, top.</summary>
     private readonly record struct Frame(float Left, float Right, float Bottom, float Top)
     {
