@@ -8,7 +8,8 @@ namespace Tetherfall.Bench;
 /// <summary>
 /// "skins-tour OUTDIR [WIDTHxHEIGHT]": in the real window, the menu's skin page with a few coins and a city best:
 /// a skin still to buy (its silhouette), the same skin bought, then selected, an earned and a locked skin, the keys
-/// moving the focus, the page in German, the hidden button's five clicks, and the selected skin worn in the city chase.
+/// moving the focus, the page in German, the hidden button's five clicks, the skins with extra pieces, and the
+/// selected skin worn in the city chase, where the autopilot then plays (and shoots) for sixteen seconds.
 /// </summary>
 internal static class SkinsTour
 {
@@ -21,6 +22,7 @@ internal static class SkinsTour
         if (tour == null) return exit;
         var host = tour.Host;
         host.SetShared(new GameSettings());
+        host.InputSource = new AutopilotInput(host, tour.Input, active: false, Key.F2);
         StoredKeys.InitLanguage.Write(host.Store, 1);
         StoredKeys.Money.Write(host.Store, 300);
         StoredKeys.Best.Write(host.Store, 26000);
@@ -67,15 +69,30 @@ internal static class SkinsTour
         for (int i = 0; i < SecretMoneyButton.Clicks; i++) tour.Click("SecretButton");
         tour.Frames(0.8f);
         Shot("secret");
+        tour.Click("CloseSkins");
+        tour.Click("Language");
+        tour.Click("OpenSkins");
+        foreach (var (skin, name) in new[] { (10, "gilded"), (26, "unicorn"), (11, "tinker"), (37, "dragonfly") })
+        {
+            tour.Click("SkinTile" + skin);
+            tour.Click("Buy" + skin);
+            tour.Frames(0.8f);
+            Shot(name);
+        }
         tour.Click("SkinTile" + Bought);
         tour.Click("Select" + Bought);
         tour.Click("CloseSkins");
-        tour.Click("Language");
         tour.Frames(1f);
         Shot("menu-after");
         tour.Click("Endless");
         tour.Frames(2.5f);
         Shot("worn-in-chase");
+        tour.Press(Key.F2);
+        for (int i = 1; i <= 4; i++)
+        {
+            tour.Frames(4f);
+            Shot($"chase-{i * 4:00}s");
+        }
         return 0;
     }
 }

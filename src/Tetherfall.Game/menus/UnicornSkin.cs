@@ -8,7 +8,17 @@ public sealed class UnicornSkin : Component
 {
     public const int Skin = 26;
 
-    protected override void OnStarted() => Apply(StoredKeys.Skin.Read(Store));
+    private bool applied;
 
-    public void Apply(int skin) => GameObject.SetActive(skin == Skin);
+    /// <summary>When it starts it follows the stored skin, unless a skin was put on it already (the menu's preview tries on skins it has not stored).</summary>
+    protected override void OnStarted()
+    {
+        if (!applied) Apply(StoredKeys.Skin.Read(Store));
+    }
+
+    public void Apply(int skin)
+    {
+        applied = true;
+        GameObject.SetActive(skin == Skin);
+    }
 }

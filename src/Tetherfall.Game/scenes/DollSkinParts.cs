@@ -37,29 +37,30 @@ public static class DollSkinParts
             SimulationSpace = ParticleSimulationSpace.World,
             StartLifetime = new FloatRange(0.5f, 0.9f),
             StartSpeed = new FloatRange(0.1f, 0.5f),
-            StartSize = new FloatRange(0.6f, 1.1f),
+            StartSize = new FloatRange(0.35f, 0.65f),
             StartRotation = new FloatRange(0f, 90f),
             ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f)),
             SizeOverLifetime = Curve.Linear((0f, 1f), (1f, 0.3f)),
             MaxParticles = 24,
-            Emission = { RateOverTime = 14f },
+            Emission = { RateOverTime = 10f },
             Shape = { Kind = ParticleShapeKind.Circle, Radius = 0.45f },
             SortingOrder = 5,
         });
 
-        var pack = Piece(extras, "CogPack", art.CogPack, new Vector2(-0.26f, 0.08f), 0f, -3);
-        var reel = Piece(extras, "CogReel", art.CogReel, new Vector2(0.2f, -0.24f), 0f, 1);
+        var pack = Piece(extras, "CogPack", art.CogPack, new Vector2(-0.3f, 0.06f), 0f, -3);
+        var reel = Piece(extras, "CogReel", art.CogReel, new Vector2(0.04f, -0.3f), 0f, 1);
         // the pipes' own frame, placed so their set positions rise behind the far shoulder
         var mount = pack.AddChild("PipeMount");
-        mount.Transform.LocalPosition = new Vector3(-0.34f, -0.48f, 0f);
+        mount.Transform.LocalPosition = new Vector3(-0.4f, -0.5f, 0f);
         var pipe1 = Pipe(mount, "Pipe1", art.Pipe, AttackOnDolls.Arm1Position);
         var pipe2 = Pipe(mount, "Pipe2", art.Pipe, AttackOnDolls.Arm2Position);
 
         var wings = new GameObject?[4];
-        float[] angles = [150f, 128f, 196f, 214f];
+        // two pairs, spread to both sides behind the body
+        float[] angles = [158f, 198f, 22f, -18f];
         for (int i = 0; i < wings.Length; i++)
         {
-            var wing = Piece(extras, "Wing" + i, art.Wing, new Vector2(-0.1f, 0.16f - i / 2 * 0.08f), angles[i], -4);
+            var wing = Piece(extras, "Wing" + i, art.Wing, new Vector2(i < 2 ? -0.08f : 0.08f, 0.18f - i % 2 * 0.1f), angles[i], -4);
             wing.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0.9f);
             wings[i] = wing;
         }

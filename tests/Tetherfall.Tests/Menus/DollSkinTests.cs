@@ -112,6 +112,18 @@ public class DollSkinTests
         Assert.False(d.Extras.arm1!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_tail_tried_on_stays_on_though_the_stored_skin_is_another()
+    {
+        using var d = new Dressed(0);
+        d.Course.Run.Step();
+        d.Skin.setSpiderBody(26);
+        d.Course.Run.Step(2);
+        Assert.True(d.Extras.unicornSkin!.GameObject.ActiveSelf);
+        d.Skin.setSpiderBody(0);
+        Assert.False(d.Extras.unicornSkin.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(10, true, false)]
     [InlineData(26, false, true)]
