@@ -152,6 +152,7 @@ public sealed class SkinPage : Component
 
     protected override void OnFrame()
     {
+        FitCanvas();
         if (focus < 0) return;
         if (Input.KeyDown(Key.Escape)) Close();
         else if (Input.KeyDown(Key.Enter) || Input.KeyDown(Key.Space)) Act();
@@ -159,6 +160,17 @@ public sealed class SkinPage : Component
         else if (Input.KeyDown(Key.Right)) Focus(Math.Min(tiles.Count - 1, focus + 1));
         else if (Input.KeyDown(Key.Up)) Focus(Nearest(tiles[focus].Row - 1));
         else if (Input.KeyDown(Key.Down)) Focus(Nearest(tiles[focus].Row + 1));
+    }
+
+    /// <summary>
+    /// Scales the page by the screen's tighter side, so on a narrow window the grid, the doll's spot and the card
+    /// still sit side by side instead of overlapping.
+    /// </summary>
+    private void FitCanvas()
+    {
+        if (GetComponent<Canvas>() is not { } canvas) return;
+        float reference = canvas.ReferenceResolution.X / canvas.ReferenceResolution.Y;
+        canvas.MatchWidthOrHeight = Input.ScreenWidth / (float)Math.Max(1, Input.ScreenHeight) < reference ? 0f : 1f;
     }
 
     /// <summary>The focused skin's first action that can be done: buy it, else select it.</summary>
