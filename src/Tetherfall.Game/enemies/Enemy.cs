@@ -118,7 +118,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     {
         pointSystem ??= ScoreKeepers.Find<IChaseKeeper>(Scene, ScoreKeeperKind.City);
         audioManager ??= FindObjectOfType<AudioManager>();
-        player ??= FindObjectOfType<SwingingScript>()?.GameObject;
+        player ??= FindObjectOfType<RopeController>()?.GameObject;
         dollBody = player;
         objectPooler ??= ObjectPooler.Instance;
         if (armRb != null) armBalance ??= armRb.GetComponent<Balance>();

@@ -30,6 +30,9 @@ public sealed class Helirotor : Component
         objectPooler = ObjectPooler.Instance;
     }
 
+    // the re-arming call dies with a switched-off helicopter; a rotor that comes back must strike again
+    protected override void OnEnabled() => hit = false;
+
     protected override void OnCollisionBegin(Collision collision)
     {
         var o = collision.Other;
@@ -39,9 +42,9 @@ public sealed class Helirotor : Component
         o.GetComponent<RigidBody>()?.AddForce(force * Vectors.Unit(here, o.Transform.Position2), ForceMode.Impulse);
         var rig = o.Parent;
         if (rig != null && rig.Transform.ChildCount > 0)
-            rig.Transform.GetChild(0).GameObject.GetComponent<RagdollBalanceControll>()?.GotShot();
+            rig.Transform.GetChild(0).GameObject.GetComponent<BalanceController>()?.GotShot();
         o.GetComponentInParent<PlayerHealth>()?.Damage(damage);
-        rig?.GetComponentInChildren<SwingingScript>()?.LooseConection();
+        rig?.GetComponentInChildren<RopeController>()?.LooseConection();
         audioManager?.Play(SoundNames.Punch, 1f);
         objectPooler?.SpawnFromPool(PoolTags.BulletParticles, here, 0f);
         rearm ??= () => hit = false;

@@ -13,7 +13,6 @@ namespace Tetherfall.Enemies;
 /// </summary>
 public sealed class PlayerSenseArea : Component
 {
-
     public float radius = 15f;
 
     /// <summary>The enemy told; the one on this object or a parent unless set.</summary>
@@ -26,7 +25,7 @@ public sealed class PlayerSenseArea : Component
     {
         enemy ??= GetComponentInParent<Enemy>();
         // the doll's parts are what carries the tag; searching only the doll keeps a goon's first start cheap
-        var doll = FindObjectOfType<SwingingScript>()?.GameObject.Root;
+        var doll = FindObjectOfType<RopeController>()?.GameObject.Root;
         if (doll != null) doll.GetComponentsInChildren(watched);
         else Scene.FindObjectsOfType(watched);
         for (int i = watched.Count - 1; i >= 0; i--)

@@ -100,7 +100,7 @@ public static class MenuBackdrop
         var doll = PlayerDoll.Template.Instantiate(scene, new Vector3(DollHome, GroundTop + standing + 0.05f, 0f));
         doll.Name = "MenuDoll";
         var body = PlayerDoll.BodyOf(doll);
-        if (body.GetComponent<SwingingScript>() is { } rope) rope.Enabled = false;
+        if (body.GetComponent<RopeController>() is { } rope) rope.Enabled = false;
         if (body.GetComponent<ActivateSwinging>() is { } handOver) handOver.Enabled = false;
         var controller = body.GetComponent<RagdollBalanceControll>();
         if (controller != null) controller.Enabled = false;

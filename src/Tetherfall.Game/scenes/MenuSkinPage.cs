@@ -37,14 +37,14 @@ public static class MenuSkinPage
             dollHeight = 3f,
         };
 
-        Text(panel, "SkinsTitle", "Skins", "Skins", 64f, TopLeft, new Vector2(40f, -22f), new Vector2(300f, 90f), TextAlignment.MiddleLeft, font: Fonts.Bold);
+        Text(panel, "SkinsTitle", "Skins", "Skins", 64f, TopLeft, new Vector2(40f, -22f), new Vector2(300f, 90f), TextAlignment.MiddleLeft, font: GameFonts.Bold);
         Text(panel, "SkinsHint", "Click a skin to try it on   ·   Arrows: choose   ·   Enter: select or buy   ·   Esc: back",
             "Skin anklicken zum Anprobieren   ·   Pfeile: wählen   ·   Enter: auswählen oder kaufen   ·   Esc: zurück",
             24f, BottomLeft, new Vector2(40f, 18f), new Vector2(1100f, 44f), TextAlignment.MiddleLeft, Palette.SoftText);
 
         var card = Panel(root, "SkinCard", BottomRight, new Vector2(-40f, 40f), new Vector2(660f, 300f));
         page.nameText = Value(card, "SkinName", 50f, Top, new Vector2(0f, -26f), new Vector2(600f, 70f));
-        page.statusText = Value(card, "SkinStatus", 28f, Top, new Vector2(0f, -100f), new Vector2(620f, 60f), color: Palette.SoftText, font: Fonts.Regular);
+        page.statusText = Value(card, "SkinStatus", 28f, Top, new Vector2(0f, -100f), new Vector2(620f, 60f), color: Palette.SoftText, font: GameFonts.Regular);
         page.previewSpot = Element(root, "PreviewSpot", TopRight, new Vector2(-70f, -150f), new Vector2(600f, 580f)).GetComponent<UiRect>();
 
         var coins = Panel(root, "SkinCoins", TopRight, new Vector2(-300f, -40f), new Vector2(340f, 90f));
@@ -67,7 +67,7 @@ public static class MenuSkinPage
         int row = 0;
         foreach (var (offer, english, german) in Groups)
         {
-            Text(panel, "Caption" + offer, english, german, 30f, TopLeft, new Vector2(44f, y), new Vector2(600f, CaptionHeight), TextAlignment.MiddleLeft, Palette.Gold, Fonts.Bold);
+            Text(panel, "Caption" + offer, english, german, 30f, TopLeft, new Vector2(44f, y), new Vector2(600f, CaptionHeight), TextAlignment.MiddleLeft, Palette.Gold, GameFonts.Bold);
             y -= CaptionHeight + 4f;
             int column = 0;
             foreach (var entry in SkinCatalog.All)

@@ -15,7 +15,6 @@ namespace Tetherfall.Scenes;
 /// <summary>Small builders the play scenes share: buildings, the street, props, the sky, the following camera, the pool.</summary>
 public static class SceneBits
 {
-
     /// <summary>
     /// A building from the content's kit standing on y = baseY with its left edge at x, as wide and tall as the kit
     /// allows near the wish; its collider is its whole front, on the given layer.

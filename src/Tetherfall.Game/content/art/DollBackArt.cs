@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tetherfall.Content.Painting;
 using static Tetherfall.Content.Painting.Shapes;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Tetherfall.Scenes;
+using Tetherfall.Autopilot;
 using Tetherfall.Tests.Rig;
-using Xunit;
 
-namespace Tetherfall.Tests.Scenes;
+namespace Tetherfall.Tests.Autopilot;
 
 public class AutopilotHoldTests
 {

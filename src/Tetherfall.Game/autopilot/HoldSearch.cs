@@ -1,4 +1,4 @@
-namespace Tetherfall.Scenes;
+namespace Tetherfall.Autopilot;
 
 /// <summary>What the pilot looks for in a hold.</summary>
 public enum HoldSearch

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
-namespace Tetherfall.Scenes;
+namespace Tetherfall.Autopilot;
 
 /// <summary>
 /// Finds where a rope thrown from a hand would hold, the way the rope itself finds it: along a fan of rays over
@@ -36,7 +35,7 @@ public sealed class RopeHoldFinder
 
     /// <summary>The best hold for a hand, a body and its velocity; false when nothing within reach holds.</summary>
     /// <remarks>Holds are looked for around the body and judged from where it will be <paramref name="lead"/> seconds on.</remarks>
-    public bool Best(PhysicsWorld world, SwingingScript rope, Vector2 hand, Vector2 body, Vector2 velocity, float lead, bool panic,
+    public bool Best(PhysicsWorld world, RopeController rope, Vector2 hand, Vector2 body, Vector2 velocity, float lead, bool panic,
         Func<Vector2, Vector2, bool>? visible, out RopeHold best)
     {
         best = default;
@@ -79,7 +78,7 @@ public sealed class RopeHoldFinder
     private float surveyX;
 
     /// <summary>Measures the top of the ground in columns ahead of the body, as far as a player sees it.</summary>
-    private void Survey(PhysicsWorld world, SwingingScript rope, Vector2 body)
+    private void Survey(PhysicsWorld world, RopeController rope, Vector2 body)
     {
         surveyX = body.X;
         float from = body.Y + 18f;
@@ -90,7 +89,7 @@ public sealed class RopeHoldFinder
         }
     }
 
-    private static Engine.Mathematics.LayerMask GameLayersGround(SwingingScript rope) => rope.ragdollBalance?.whatIsGround ?? rope.layerMask;
+    private static Engine.Mathematics.LayerMask GameLayersGround(RopeController rope) => rope.ragdollBalance?.whatIsGround ?? rope.layerMask;
 
     /// <summary>The highest ground top from the body's column to just past x.</summary>
     private float TopUntil(float x)
