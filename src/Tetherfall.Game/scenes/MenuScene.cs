@@ -49,7 +49,8 @@ public static class MenuScene
         Header(canvas, language);
         var money = Coins(canvas);
         var skins = MenuSkinPage.Build(scene, cam, doll, money, canvas);
-        Button(canvas, "OpenSkins", "Skins", "Skins", TopRight, new Vector2(-660f, -40f), new Vector2(240f, 84f), skins.Open, ButtonStyle.Teal, 36f);
+        var wardrobe = Button(canvas, "OpenSkins", "Skins", "Skins", TopRight, new Vector2(-300f, -146f), new Vector2(340f, 80f), skins.Open, ButtonStyle.Teal, 36f);
+        Icon(wardrobe.GameObject, "Shirt", "skin", Left, new Vector2(26f, 3f), new Vector2(50f, 50f));
         var endless = Modes(scene, canvas, menu);
         MapCard(canvas, menu, money, endless);
         Settings(canvas, menu, volume);
