@@ -27,6 +27,8 @@ public static class BenchCommands
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
         ["skins-tour"] = SkinsTour.Run,
+        ["leaderboard"] = LeaderboardBench.Run,
+        ["ranking-tour"] = RankingTour.Run,
     };
 
     public static int Run(string[] args)

@@ -132,7 +132,9 @@ public static class MenuScene
 
     private static void MapCard(GameObject canvas, StartGame menu, Money money, UiButton? endless)
     {
-        var card = Panel(canvas, "MapCard", BottomLeft, new Vector2(70f, 110f), new Vector2(820f, 290f));
+        bool ranking = WorldRankingPanel.Wanted(canvas.Scene);
+        float cardWidth = 820f + (ranking ? WorldRankingPanel.ButtonWidth + 14f : 0f);
+        var card = Panel(canvas, "MapCard", BottomLeft, new Vector2(70f, 110f), new Vector2(cardWidth, 290f));
         var picture = Image(card, "MapPicture", Left, new Vector2(24f, 0f), new Vector2(270f, 230f), Color.White);
         picture.PreserveAspect = true;
         menu.mapButton = picture;
@@ -157,6 +159,12 @@ public static class MenuScene
         var boards = Button(card, "BestScores", "Scores", "Rekorde", BottomLeft, new Vector2(x + 314f, 24f), new Vector2(w - 314f, 76f), () => { }, ButtonStyle.Grey, 28f);
         var leaderboard = boards.GameObject.Add(new GooglePlayLeaderboard());
         boards.Clicked += leaderboard.ShowLeaderboard;
+        if (ranking)
+        {
+            var world = WorldRankingPanel.Add(canvas.Scene);
+            Button(card, "WorldRanking", "World\\ranking", "Welt-\\rangliste", BottomLeft, new Vector2(x + w + 14f, 24f),
+                new Vector2(WorldRankingPanel.ButtonWidth, 76f), () => world.SetActive(true), ButtonStyle.Teal, 24f);
+        }
 
         card.Add(new MapSelectionView { menu = menu, cityName = cityName, forestName = forestName, endlessButton = endless });
     }

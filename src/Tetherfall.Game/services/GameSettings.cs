@@ -71,14 +71,18 @@ public sealed record GameSettings
             }
             return defaults;
         }
+        GameSettings read;
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json) ?? new GameSettings();
+            read = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json) ?? new GameSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             log.Line($"Settings file {path} could not be read ({e.Message}); the defaults are used");
             return new GameSettings();
         }
+        var board = read.OnlineLeaderboard ?? new OnlineLeaderboardSettings();
+        if (board.Configured && board.Problem() is string problem) log.Line("Online leaderboard is off: " + problem);
+        return read with { OnlineLeaderboard = board };
     }
 }
