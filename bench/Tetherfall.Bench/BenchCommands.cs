@@ -26,6 +26,7 @@ public static class BenchCommands
         ["city-tour"] = CityTour.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
+        ["skins-tour"] = SkinsTour.Run,
         ["leaderboard"] = LeaderboardBench.Run,
         ["ranking-tour"] = RankingTour.Run,
         ["arena-tour"] = ArenaTour.Run,

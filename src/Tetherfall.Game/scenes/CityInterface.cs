@@ -34,6 +34,9 @@ public sealed class CityInterface
     public Animator Badge { get; private set; } = null!;
     public UiImage Bar { get; private set; } = null!;
     public UiImage Head { get; private set; } = null!;
+
+    /// <summary>The doll's head on <see cref="Head"/>, in the selected skin.</summary>
+    public UiImage Face { get; private set; } = null!;
     public RunEndPanel GameOver { get; private set; } = null!;
 
     public static CityInterface Add(Scene scene)
@@ -65,8 +68,11 @@ public sealed class CityInterface
         ui.Bar.FillAmount = 0f;
         var pursuer = Image(bar, "Pursuer", Top, new Vector2(BarRight + 70f, BarY), new Vector2(104f, 104f), Color.White, Art.PursuerIcon);
         pursuer.GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        ui.Head = Image(bar, "Head", Top, new Vector2(BarRight, BarY), new Vector2(92f, 92f), Color.White, Art.HeadIcon);
+        ui.Head = Image(bar, "Head", Top, new Vector2(BarRight, BarY), new Vector2(92f, 92f), Color.White, Art.HeadDisc);
         ui.Head.GameObject.GetComponent<UiRect>()!.Pivot = Center;
+        // the doll's head in the selected skin, over the disc (the doll's skin sets its picture)
+        ui.Face = Image(ui.Head.GameObject, "Face", Center, new Vector2(0f, 6f), new Vector2(84f, 84f), Color.White, Art.HeadIcon);
+        ui.Face.PreserveAspect = true;
     }
 
     /// <summary>Gives the keeper its widgets and binds the panel's buttons to it.</summary>

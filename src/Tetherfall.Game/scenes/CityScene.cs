@@ -59,6 +59,7 @@ public static class CityScene
         var sounds = CollisionSounds(doll);
 
         var ui = CityInterface.Add(scene);
+        if (doll.GetComponent<Menus.SetSkin>() is { } skin) skin.spiderFace = ui.Face;
         var ads = GameSettings.For(scene.Host);
         var keeper = new PointSystem
         {

@@ -39,7 +39,7 @@ public static class MenuScene
         var city = MenuBackdrop.City(scene);
         var forest = MenuBackdrop.Forest(scene);
         MenuBackdrop.Ledge(scene);
-        MenuBackdrop.Doll(scene);
+        var doll = MenuBackdrop.Doll(scene);
 
         var audio = new GameObject(scene, "AudioManager");
         audio.Add(new AudioManager { songs = MenuBackdrop.Songs() });
@@ -51,6 +51,9 @@ public static class MenuScene
 
         Header(canvas, language);
         var money = Coins(canvas);
+        var skins = MenuSkinPage.Build(scene, cam, doll, money, canvas);
+        var wardrobe = Button(canvas, "OpenSkins", "Skins", "Skins", TopRight, new Vector2(-300f, -146f), new Vector2(340f, 80f), skins.Open, ButtonStyle.Teal, 36f);
+        Icon(wardrobe.GameObject, "Shirt", "skin", Left, new Vector2(26f, 3f), new Vector2(50f, 50f));
         var endless = Modes(scene, canvas, menu);
         MapCard(canvas, menu, money, endless);
         // over everything: the credits and the notice for an address no browser could open
