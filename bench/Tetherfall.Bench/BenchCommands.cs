@@ -26,6 +26,8 @@ public static class BenchCommands
         ["city-tour"] = CityTour.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
+        ["story-shots"] = StoryShots.Run,
+        ["story-record"] = StoryRecord.Run,
     };
 
     public static int Run(string[] args)

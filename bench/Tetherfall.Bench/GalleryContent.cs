@@ -22,6 +22,7 @@ internal static class GalleryContent
             ("backdrop", () => art.Backdrop.Sheet),
             ("interface", () => art.Interface.Sheet),
             ("score", () => art.Score.Sheet),
+            ("story", () => art.Story.Sheet),
         };
         foreach (var (name, make) in makers)
         {

@@ -87,12 +87,14 @@ public static class SceneBits
         return root;
     }
 
-    private static void Follower(GameObject root, string name, Sprite sprite, Vector2 at, Vector2 size, SpriteDrawMode mode, Vector2 share, int order)
+    /// <summary>A background layer under the root that follows the given share of the camera's movement.</summary>
+    public static GameObject Follower(GameObject root, string name, Sprite sprite, Vector2 at, Vector2 size, SpriteDrawMode mode, Vector2 share, int order)
     {
         var o = root.AddChild(name);
         o.Transform.LocalPosition = at.WithZ();
         o.Add(new SpriteRenderer { Sprite = sprite, DrawMode = mode, Size = size, SortingLayerName = SortingLayers.Background, SortingOrder = order });
         o.Add(new PralaxBackGround { prallaxEffectMultiplier = share });
+        return o;
     }
 
     /// <summary>The main camera, following a target with a little lead to the right, with its shake service.</summary>

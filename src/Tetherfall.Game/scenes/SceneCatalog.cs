@@ -15,6 +15,7 @@ public static class SceneCatalog
         scenes.Register(Menu, "Menu", MenuScene.Build);
         scenes.Register(CityScene.BuildIndex, CityScene.Name, CityScene.Build);
         scenes.Register(SceneIndex.Practice, PracticeScene.Name, PracticeScene.Build);
+        StoryScenes.Register(scenes);
         scenes.Register(Demo, "Demo", DemoScene.Build);
     }
 
