@@ -6,13 +6,13 @@ namespace Tetherfall.Bench;
 
 /// <summary>
 /// "story-record OUTDIR [--scenes 7,8,...] [--difficulties 0,2] [--seeds N] [--first S]": the autopilot plays each story
-/// scene from its start at each difficulty, for N seeds from S on, with Space pressed after a second to skip the cut
-/// scene; the quickest run that reaches the scene's hand-over is written as OUTDIR/sceneS-dD.txt, the input script
+/// scene from its start at each difficulty, for N seeds from S on, with Space pressed after about a second to skip the
+/// cut scene (a little later for each seed, which varies the run more than the seed does); the quickest run that reaches the scene's hand-over is written as OUTDIR/sceneS-dD.txt, the input script
 /// the tests and the story bench play back. A scene no seed finishes is reported and left out.
 /// </summary>
 internal static class StoryRecord
 {
-    public const int SkipFrame = 60;
+    public const int SkipFrame = 60, SkipStep = 7;
 
     public static int Run(string[] args)
     {
@@ -31,7 +31,7 @@ internal static class StoryRecord
             foreach (int d in difficulties)
             {
                 var runs = new InputScript?[seeds];
-                Parallel.For(0, seeds, k => runs[k] = Record(scene, d, first + k));
+                Parallel.For(0, seeds, k => runs[k] = Record(scene, d, first + k, SkipFrame + SkipStep * k));
                 var best = runs.Where(r => r != null).OrderBy(r => r!.Frames).FirstOrDefault();
                 string done = string.Join(" ", runs.Select((r, k) => $"{first + k}:{(r == null ? "-" : (r.Frames / 60f).ToString("0", CultureInfo.InvariantCulture))}"));
                 if (best == null)
@@ -49,12 +49,12 @@ internal static class StoryRecord
     }
 
     /// <summary>One run of the autopilot; the script if the scene handed over in time.</summary>
-    private static InputScript? Record(int scene, int difficulty, int seed)
+    private static InputScript? Record(int scene, int difficulty, int seed, int skipFrame)
     {
         using var run = StoryRun.Open(difficulty, seed);
         var script = new InputScript { Scene = scene, Difficulty = difficulty, Seed = seed };
         var pilot = new AutopilotInput(run.Host, run.Input, active: true);
-        run.Host.InputSource = new InputScriptRecorder(run.Host, pilot, script, (SkipFrame, Key.Space));
+        run.Host.InputSource = new InputScriptRecorder(run.Host, pilot, script, (skipFrame, Key.Space));
         run.Load(scene);
         int frames = (int)(StoryRun.MaxSeconds * 60f);
         for (int i = 0; i < frames; i++)

@@ -8,6 +8,8 @@ public static class StoryScenes
     public static readonly (int Index, string Name, Action<Scene> Build)[] All =
     [
         (RooftopsScene.BuildIndex, RooftopsScene.Name, RooftopsScene.Build),
+        (ConstructionYardScene.BuildIndex, ConstructionYardScene.Name, ConstructionYardScene.Build),
+        (HelicopterRunScene.BuildIndex, HelicopterRunScene.Name, HelicopterRunScene.Build),
     ];
 
     public static IEnumerable<int> Indices => All.Select(s => s.Index);
