@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tetherfall.Autopilot;
 using Tetherfall.Engine.Input;
 using Tetherfall.Scenes;
 

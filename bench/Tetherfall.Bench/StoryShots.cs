@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tetherfall.Autopilot;
 using Tetherfall.Scenes;
 using Tetherfall.Services;
 
@@ -27,8 +28,8 @@ internal static class StoryShots
         for (float t = 0f; t < seconds && host.Scenes.ActiveBuildIndex == scene; t += 2f)
         {
             var body = host.Scene.Find(PlayerDoll.BodyName);
-            var rope = body?.GetComponent<Tetherfall.Rig.SwingingScript>();
-            var bal = body?.GetComponent<Tetherfall.Rig.RagdollBalanceControll>();
+            var rope = body?.GetComponent<Tetherfall.Rig.RopeController>();
+            var bal = body?.GetComponent<Tetherfall.Rig.BalanceController>();
             var hp = body?.Root.GetComponent<Tetherfall.Health.PlayerHealth>();
             var rb = body?.GetComponent<Tetherfall.Engine.Physics.RigidBody>();
             tour.Shot($"{++shots:00}-{t:000}s", $"scene {host.Scenes.ActiveBuildIndex} x {body?.Transform.Position.X:0.0} y {body?.Transform.Position.Y:0.0} loads {host.Scenes.LoadCount} rope {rope?.Enabled} bal {bal?.Enabled} hp {hp?.health} v {rb?.Velocity} ts {host.Time.TimeScale} {pilot.Pilot.State} pend {host.Scenes.LoadPending}");

@@ -4,7 +4,6 @@ using Tetherfall.Engine.Audio;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Health;
-using Tetherfall.Menus;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -13,8 +12,6 @@ namespace Tetherfall.Modes;
 /// <summary>The city keeper's timed sequences and the end of a run.</summary>
 public sealed partial class PointSystem
 {
-    public const int MenuBuildIndex = 1;
-
     /// <summary>The pursuer's speed law: every <see cref="IncreaseCooldown"/> seconds it speeds up, less at a high multiplier.</summary>
     private IEnumerator<Wait> IncreaseDocOcSpeed()
     {
@@ -70,10 +67,12 @@ public sealed partial class PointSystem
 
     public void StartGameOver(bool fallDead) => StartRoutine(GameOver(fallDead));
 
-    /// <summary>The doll's health ran out: the run ends as a fatal fall would end it.</summary>
-    public void DeathGameOver() => StartGameOver(true);
+    /// <summary>The doll's health ran out: the run ends as a fatal fall would, but its collapse already sounded the fall.</summary>
+    public void DeathGameOver() => StartRoutine(GameOver(true, fallSound: false));
 
-    public IEnumerator<Wait> GameOver(bool FallDead)
+    public IEnumerator<Wait> GameOver(bool FallDead) => GameOver(FallDead, fallSound: FallDead);
+
+    private IEnumerator<Wait> GameOver(bool FallDead, bool fallSound)
     {
         yield return Wait.EndOfFrame;
         if (!FallDead)
@@ -84,9 +83,9 @@ public sealed partial class PointSystem
         Time.TimeScale = 0f;
         StoredKeys.Points.Write(Store, points);
         if (StoredKeys.Best.Read(Store) < points) StoredKeys.Best.Write(Store, points);
-        if (FallDead) audioManager?.Play(SoundNames.SpideyFall, 1f);
+        if (fallSound) audioManager?.Play(SoundNames.SpideyFall, 1f);
         gameOverMenu?.SetActive(true);
-        AdvertisementManager.instance?.NotifyGameplayStop();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStop();
     }
 
     /// <summary>The revive after a watched advertisement: once a run, and only from the game-over panel.</summary>
@@ -102,11 +101,11 @@ public sealed partial class PointSystem
         if (octoPuppet != null) octoPuppet.Transform.Position += new Vector3(-100f, 0f, 0f);
         RestoreDoll();
         spiderBody?.GetComponent<SpiderDead>()?.Revive();
-        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) - points / 100);
+        Coins.Add(Scene, -(points / 100));
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
-        spiderBody?.GetComponent<SwingingScript>()?.LooseConection();
+        spiderBody?.GetComponent<RopeController>()?.LooseConection();
         Time.TimeScale = 1f;
-        AdvertisementManager.instance?.NotifyGameplayStart();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
     }
 
     /// <summary>A doll whose health ran out comes back whole and standing.</summary>
@@ -123,20 +122,20 @@ public sealed partial class PointSystem
     {
         Time.TimeScale = 1f;
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
-        AdvertisementManager.instance?.NotifyGameplayStart();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
         Scenes.Load(Scenes.ActiveBuildIndex);
     }
 
     public void Menu()
     {
         Time.TimeScale = 1f;
-        if (!gameOver) StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + points);
-        Scenes.Load(Scenes.Has(MenuBuildIndex) ? MenuBuildIndex : Scenes.ActiveBuildIndex);
+        if (!gameOver) Coins.Add(Scene, points);
+        Scenes.Load(Scenes.Has(SceneIndex.Menu) ? SceneIndex.Menu : Scenes.ActiveBuildIndex);
     }
 
-    public void PlayAdvertisement() => AdvertisementManager.instance?.RewardedAdService?.Show(rewardedVideo, this);
+    public void PlayAdvertisement() => SharedInstance.Of<IAdManager>()?.RewardedAdService?.Show(rewardedVideo, this);
 
-    public void Revive() => AdvertisementManager.instance?.PlayRewardedAd();
+    public void Revive() => SharedInstance.Of<IAdManager>()?.PlayRewardedAd();
 
     // ---- the rewarded-advertisement service's listener roles; the revive never comes from these
 

@@ -60,7 +60,14 @@ public static class CityScene
         var sounds = CollisionSounds(doll);
 
         var ui = CityInterface.Add(scene);
-        var keeper = new PointSystem { spiderBody = body, collisionSounds = sounds };
+        var ads = GameSettings.For(scene.Host);
+        var keeper = new PointSystem
+        {
+            spiderBody = body,
+            collisionSounds = sounds,
+            playStoreID = ads.RewardedAdGameId,
+            isTestAd = ads.RewardedAdTestMode,
+        };
         ui.Connect(keeper);
         var puppet = CityPursuer.Build(scene, new Vector2(keeper.OcPosition - PursuerPuppet.Trail, Spawn.Y + PursuerPuppet.Lift));
         keeper.octoPuppet = puppet;
@@ -82,7 +89,7 @@ public static class CityScene
 
         CityHelicopter.Add(scene, body, keeper);
 
-        PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
+        PlaySceneInterface.Add(scene, audio, body.GetComponent<RopeController>());
         HealthBarWidget.Add(scene, doll.GetComponent<PlayerHealth>()!);
         CityCopies.Stock(shelf);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tetherfall.Engine.Scenes;
+using Tetherfall.Services;
 using static Tetherfall.Content.Art.BuildingStyle;
 
 namespace Tetherfall.Scenes;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Level;
+using Tetherfall.Services;
 using static Tetherfall.Content.Art.BuildingStyle;
 
 namespace Tetherfall.Scenes;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Content;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
@@ -37,7 +38,7 @@ public sealed class MenuCard
     {
         var root = Panel(canvas, name, TopLeft, topLeft, size);
         root.GetComponent<UiImage>()!.Color = Color.White.WithAlpha(0.94f);
-        Text(root, "Header", english, german, 40f, TopLeft, new Vector2(Padding + 4f, -Padding + 2f), new Vector2(size.X - 2f * Padding, HeaderHeight), TextAlignment.MiddleLeft, font: Fonts.Bold);
+        Text(root, "Header", english, german, 40f, TopLeft, new Vector2(Padding + 4f, -Padding + 2f), new Vector2(size.X - 2f * Padding, HeaderHeight), TextAlignment.MiddleLeft, font: GameFonts.Bold);
         return new MenuCard(root, size);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
 using Tetherfall.Menus;
+using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 

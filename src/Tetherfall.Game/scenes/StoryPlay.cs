@@ -81,7 +81,7 @@ public sealed class StoryPlay
         Camera = SceneBits.FollowingCamera(Scene, Body.Transform, OrthographicSize);
         Camera.ScreenX = CityScene.ScreenX;
         Camera.ScreenY = CityScene.ScreenY;
-        PlaySceneInterface.Add(Scene, Audio, Body.GetComponent<SwingingScript>());
+        PlaySceneInterface.Add(Scene, Audio, Body.GetComponent<RopeController>());
         HealthBarWidget.Add(Scene, Doll.GetComponent<PlayerHealth>()!);
         return Doll;
     }
@@ -90,7 +90,7 @@ public sealed class StoryPlay
     public void CutScene(string? intro, float introTime, params (float Time, float X, float Y)[] stops)
     {
         var player = StoryCutScene.Add(Scene, Camera, Body.Transform, Interface, intro, introTime, stops);
-        player.ropeController = Body.GetComponent<SwingingScript>();
+        player.ropeController = Body.GetComponent<RopeController>();
     }
 
     /// <summary>Stocks the shelf with what the scene's fights make, so play builds none of it.</summary>

@@ -1,4 +1,5 @@
 using Tetherfall.Engine.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 

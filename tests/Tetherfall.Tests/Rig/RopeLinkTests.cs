@@ -3,6 +3,7 @@ using Tetherfall.Enemies;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Rig;
 
@@ -35,6 +36,28 @@ public class RopeLinkTests
         Assert.False(heli.spideyConnection);
         Assert.False(joint.ActiveSelf);
         Assert.False(rig.Rope.heliHit[0]);
+    }
+
+    [Fact]
+    public void A_tap_shot_on_a_held_helicopter_clears_its_rope_link()
+    {
+        Helicopter? heli = null;
+        using var rig = RopeRig.Open(s =>
+        {
+            heli = StoryHelicopter.Add(s, new GameObject(s, "Elsewhere"), new Vector2(12f, 0f));
+            heli.playerBody = null;
+        }, extraPools: new ObjectPooler.Pool(PoolTags.PlayerBullet, RopeSpies.BulletTemplate, 2));
+        rig.Touch(0, new Vector2(12f, 0.3f));
+        Assert.True(heli!.spideyConnection);
+        var joint = rig.Rope.hitJoint[0]!;
+
+        rig.Release(0);
+        rig.Run.RunFor(0.3f);
+        Assert.Single(rig.Run.Scene.FindObjectsOfType<RopeSpies.Bullet>(), b => b.Shots.Count == 1);
+        Assert.False(heli.spideyConnection);
+        Assert.False(rig.Rope.heliHit[0]);
+        Assert.False(joint.ActiveSelf);
+        Assert.Null(joint.Transform.Parent);
     }
 
     [Fact]

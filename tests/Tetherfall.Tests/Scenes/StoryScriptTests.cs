@@ -1,3 +1,4 @@
+using Tetherfall.Autopilot;
 using Tetherfall.Scenes;
 
 namespace Tetherfall.Tests.Scenes;
