@@ -22,6 +22,9 @@ internal static class GalleryContent
             ("backdrop", () => art.Backdrop.Sheet),
             ("interface", () => art.Interface.Sheet),
             ("score", () => art.Score.Sheet),
+            ("forest", () => art.Forest.Sheet),
+            ("titan", () => art.Titan.Sheet),
+            ("rhino", () => art.Rhino.Sheet),
         };
         foreach (var (name, make) in makers)
         {

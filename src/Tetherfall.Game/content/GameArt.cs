@@ -73,6 +73,12 @@ public sealed class GameArt
 
     public BuildingKit Buildings => new(Sheet("buildings", BuildingArt.Recipes));
 
+    public ForestSprites Forest => new(Sheet("forest", ForestArt.Recipes));
+
+    public TitanSprites Titan => new(Sheet("titan", TitanArt.Recipes));
+
+    public RhinoSprites Rhino => new(Sheet("rhino", RhinoArt.Recipes));
+
     /// <summary>Builds what the menu shows, in parallel.</summary>
     public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score);
 
@@ -80,7 +86,7 @@ public sealed class GameArt
     public void PrepareAll()
         => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = Buildings,
             () => _ = Props, () => _ = Enemies, () => _ = Pursuer, () => _ = Helicopter, () => _ = Projectiles, () => _ = Effects,
-            () => _ = Health);
+            () => _ = Health, () => _ = Forest, () => _ = Titan, () => _ = Rhino);
 
     /// <summary>Builds (once) and returns a sheet by name from its recipes.</summary>
     public SpriteSheet Sheet(string name, Func<IReadOnlyList<SpriteRecipe>> recipes)
