@@ -57,7 +57,7 @@ internal static class CitySurvivalBench
             run.Step();
             if (keeper.multiplier > 1) boosted++;
             if (balance is { grounded: true }) grounded++;
-            if (balance is { walled: true }) walled++;
+            if (balance is Rig.RagdollBalanceControll { walled: true }) walled++;
             if (rope != null && !rope.addSpiderForces[0] && !rope.addSpiderForces[1]) loose++;
             if (verbose && health != null && health.health != was)
             {

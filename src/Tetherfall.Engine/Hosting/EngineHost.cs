@@ -91,6 +91,16 @@ public sealed class EngineHost : IDisposable
         else shared[typeof(T)] = value;
     }
 
+    /// <summary>The shared instance, made on first use; a static maker keeps the call free of allocation.</summary>
+    public T GetOrAddShared<T>(Func<EngineHost, T> make) where T : class
+    {
+        var value = GetShared<T>();
+        if (value != null) return value;
+        value = make(this);
+        SetShared(value);
+        return value;
+    }
+
     internal void UnloadScene()
     {
         Scene.UnloadAllButSurvivors();

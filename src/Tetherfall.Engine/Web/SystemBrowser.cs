@@ -21,16 +21,7 @@ public sealed class SystemBrowser
     }
 
     /// <summary>The browser opener of an engine, made on first use.</summary>
-    public static SystemBrowser Of(EngineHost host)
-    {
-        var browser = host.GetShared<SystemBrowser>();
-        if (browser == null)
-        {
-            browser = new SystemBrowser(host.Log);
-            host.SetShared(browser);
-        }
-        return browser;
-    }
+    public static SystemBrowser Of(EngineHost host) => host.GetOrAddShared(static h => new SystemBrowser(h.Log));
 
     /// <summary>Starts the prepared command; tests replace it so nothing is launched.</summary>
     public Func<ProcessStartInfo, bool> Launcher { get; set; }

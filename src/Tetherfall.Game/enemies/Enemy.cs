@@ -5,7 +5,6 @@ using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Level;
-using Tetherfall.Modes;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -19,7 +18,6 @@ namespace Tetherfall.Enemies;
 /// </summary>
 public partial class Enemy : Component, IRopeHeld, IReusedCopy
 {
-    public const string PlayerTag = "Player";
     public const float FallLimit = -50f;
     public const float FirstReload = 0.5f;
     public const float KnockOutSeconds = 1f;
@@ -65,7 +63,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     public AudioManager? audioManager;
 
     /// <summary>The city chase's pursuer; absent in every other mode.</summary>
-    public PointSystem? pointSystem;
+    public IChaseKeeper? pointSystem;
 
     /// <summary>The missile (type 3) or the thrown charge (type 5).</summary>
     public Template? MissileTemplate;
@@ -118,9 +116,9 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
 
     protected override void OnStarted()
     {
-        pointSystem ??= FindObjectOfType<PointSystem>();
+        pointSystem ??= ScoreKeepers.Find<IChaseKeeper>(Scene, ScoreKeeperKind.City);
         audioManager ??= FindObjectOfType<AudioManager>();
-        player ??= FindObjectOfType<SwingingScript>()?.GameObject;
+        player ??= FindObjectOfType<RopeController>()?.GameObject;
         dollBody = player;
         objectPooler ??= ObjectPooler.Instance;
         if (armRb != null) armBalance ??= armRb.GetComponent<Balance>();
@@ -165,7 +163,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
             if (player.Exists() && Vector2.Distance(player!.Transform.Position2, pos) < shootDistance && aimable) Aim(pos);
             else if (!aimable && armBalance != null) armBalance.Enabled = true;
             if (monkeyThrowing && armBalance != null) armBalance.Enabled = false;
-            if (pointSystem != null && pointSystem.OcPosition > pos.X) Remove(GameObject.Parent ?? GameObject);
+            if (pointSystem != null && pointSystem.PursuerX > pos.X) Remove(GameObject.Parent ?? GameObject);
         }
         if (pos.Y < FallLimit) Remove(GameObject.Root);
     }
@@ -184,7 +182,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     private void Aim(Vector2 pos)
     {
         var target = TargetPoint;
-        if (!Physics.Raycast(pos, target - pos, shootDistance, layerMask, out var hit) || hit.Tag != PlayerTag) return;
+        if (!Physics.Raycast(pos, target - pos, shootDistance, layerMask, out var hit) || hit.Tag != ObjectTags.Player) return;
         if (armBalance != null) armBalance.Enabled = false;
         if (EnemyType <= TypeLongBurst && armRb != null)
             armRb.MoveRotation(Angles.TurnTowards(armRb.Rotation, LookAtAngle(target), force * Time.FixedDeltaTime));
@@ -217,12 +215,12 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag(PlayerTag)) PlayerEntered(other.GameObject);
+        if (other.GameObject.CompareTag(ObjectTags.Player)) PlayerEntered(other.GameObject);
     }
 
     protected override void OnTriggerLeave(Collider other)
     {
-        if (other.GameObject.CompareTag(PlayerTag)) PlayerLeft(other.GameObject);
+        if (other.GameObject.CompareTag(ObjectTags.Player)) PlayerLeft(other.GameObject);
     }
 
     /// <summary>A doll part came into the enemy's area: an extra reload starts and the part becomes the target.</summary>

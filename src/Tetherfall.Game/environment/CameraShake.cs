@@ -1,5 +1,4 @@
 using Tetherfall.Engine.Cameras;
-using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Objects;
 
 namespace Tetherfall.Environment;
@@ -12,13 +11,13 @@ public sealed class CameraShake : Component
 {
     private FollowCamera? virtualCamera;
 
-    public static CameraShake? Instance => EngineHost.CurrentOrNull?.GetShared<CameraShake>();
+    public static CameraShake? Instance => SharedInstance.Of<CameraShake>();
 
     public float Amplitude => virtualCamera?.Noise.AmplitudeGain ?? 0f;
 
     protected override void OnCreated()
     {
-        Host.SetShared(this);
+        SharedInstance.Publish(this);
         virtualCamera = GetComponent<FollowCamera>();
     }
 
@@ -34,8 +33,5 @@ public sealed class CameraShake : Component
         if (virtualCamera != null) virtualCamera.Noise.AmplitudeGain = 0f;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this) Host.SetShared<CameraShake>(null);
-    }
+    protected override void OnDestroyed() => SharedInstance.Withdraw(this);
 }

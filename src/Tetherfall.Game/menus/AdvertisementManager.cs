@@ -23,20 +23,18 @@ public sealed class AdvertisementManager : Component
     private Action? onError;
 
     /// <summary>The live manager of the running engine, or null.</summary>
-    public static AdvertisementManager? instance => Engine.Hosting.EngineHost.CurrentOrNull?.GetShared<AdvertisementManager>();
+    public static AdvertisementManager? instance => SharedInstance.Of<AdvertisementManager>();
 
     /// <summary>False for a second manager, which removes itself.</summary>
     public bool IsLive => instance == this;
 
     protected override void OnCreated()
     {
-        var existing = instance;
-        if (existing != null && existing != this && existing.Exists())
+        if (!SharedInstance.Claim(this))
         {
             Destroy(this);
             return;
         }
-        Host.SetShared(this);
         GameObject.SurviveSceneLoads();
         onSuccess = successCallback;
         onError = errorCallback;
@@ -80,8 +78,5 @@ public sealed class AdvertisementManager : Component
 
     public void errorCallback() => AddPlayed.Invoke();
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this) Host.SetShared<AdvertisementManager>(null);
-    }
+    protected override void OnDestroyed() => SharedInstance.Withdraw(this);
 }

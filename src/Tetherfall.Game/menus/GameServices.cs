@@ -15,17 +15,15 @@ public sealed class GameServices : Component
     /// <summary>What keeps the scores; chosen from the settings file unless set before creation.</summary>
     public IGameServicesProvider? Provider;
 
-    public static GameServices? instance => EngineHost.CurrentOrNull?.GetShared<GameServices>();
+    public static GameServices? instance => SharedInstance.Of<GameServices>();
 
     protected override void OnCreated()
     {
-        var existing = instance;
-        if (existing != null && existing != this && existing.Exists())
+        if (!SharedInstance.Claim(this))
         {
             Destroy(GameObject);
             return;
         }
-        Host.SetShared(this);
         GameObject.SurviveSceneLoads();
         Provider ??= Choose(GameSettings.For(Host).GameServices);
     }
@@ -44,8 +42,5 @@ public sealed class GameServices : Component
 
     public void ShowLeaderboard(LeaderboardKind board) => Provider?.ShowLeaderboard(board);
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this) Host.SetShared<GameServices>(null);
-    }
+    protected override void OnDestroyed() => SharedInstance.Withdraw(this);
 }

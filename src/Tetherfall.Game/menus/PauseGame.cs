@@ -28,7 +28,7 @@ public sealed class PauseGame : Component
     protected override void OnStarted()
     {
         audioManager ??= FindObjectOfType<AudioManager>();
-        swingingScript ??= FindObjectOfType<SwingingScript>();
+        swingingScript ??= FindObjectOfType<RopeController>();
     }
 
     protected override void OnFrame()

@@ -19,7 +19,7 @@ public sealed class GameOverMoney : Component
     {
         money = Score() / 100;
         Show();
-        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + money);
+        Coins.Add(Scene, money);
     }
 
     /// <summary>The run's score: the last city or forest run, as their keepers stored it before showing the panel.</summary>
@@ -28,7 +28,7 @@ public sealed class GameOverMoney : Component
 
     public void doublePoints()
     {
-        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + money);
+        Coins.Add(Scene, money);
         money *= 2;
         Show();
     }

@@ -102,9 +102,9 @@ public sealed partial class PointSystem
         if (octoPuppet != null) octoPuppet.Transform.Position += new Vector3(-100f, 0f, 0f);
         RestoreDoll();
         spiderBody?.GetComponent<SpiderDead>()?.Revive();
-        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) - points / 100);
+        Coins.Add(Scene, -(points / 100));
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
-        spiderBody?.GetComponent<SwingingScript>()?.LooseConection();
+        spiderBody?.GetComponent<RopeController>()?.LooseConection();
         Time.TimeScale = 1f;
         AdvertisementManager.instance?.NotifyGameplayStart();
     }
@@ -130,7 +130,7 @@ public sealed partial class PointSystem
     public void Menu()
     {
         Time.TimeScale = 1f;
-        if (!gameOver) StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + points);
+        if (!gameOver) Coins.Add(Scene, points);
         Scenes.Load(Scenes.Has(MenuBuildIndex) ? MenuBuildIndex : Scenes.ActiveBuildIndex);
     }
 

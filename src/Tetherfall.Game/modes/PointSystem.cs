@@ -19,7 +19,7 @@ namespace Tetherfall.Modes;
 /// gets close; when it passes the doll the run is over. It also schedules the chase's helicopter and runs the end
 /// of a run: the game-over panel, retry, menu and one revive after a rewarded advertisement.
 /// </summary>
-public sealed partial class PointSystem : Component, IScoreKeeper, IRunEnder, IRewardedAdListener
+public sealed partial class PointSystem : Component, IChaseKeeper, IRunEnder, IRewardedAdListener
 {
     public GameObject? gameOverMenu;
     public bool normalMode = true;
@@ -39,7 +39,7 @@ public sealed partial class PointSystem : Component, IScoreKeeper, IRunEnder, IR
     public bool isTestAd;
     public bool hasRevived;
     public int points;
-    public RagdollBalanceControll? ragdollBalance;
+    public BalanceController? ragdollBalance;
     public int multiplier = 1;
     public int oldMultiplier;
     public int highestPlayerPosition;
@@ -69,6 +69,10 @@ public sealed partial class PointSystem : Component, IScoreKeeper, IRunEnder, IR
 
     public ScoreKeeperKind Kind => ScoreKeeperKind.City;
 
+    float IChaseKeeper.PursuerX => OcPosition;
+
+    int IChaseKeeper.Multiplier => multiplier;
+
     /// <summary>The panel is up: by a catch or a fatal fall, until a revive or leaving.</summary>
     public bool PanelShown => gameOverMenu?.ActiveSelf ?? false;
 
@@ -79,7 +83,7 @@ public sealed partial class PointSystem : Component, IScoreKeeper, IRunEnder, IR
         musicVolume.GetFloat(AudioMixer.MusicVolume, out maxVolume);
         audioManager = FindObjectOfType<AudioManager>();
         objectPooler = ObjectPooler.Instance;
-        ragdollBalance = spiderBody?.GetComponent<RagdollBalanceControll>();
+        ragdollBalance = spiderBody?.GetComponent<BalanceController>();
         resetAirTime = ResetAirTime;
         foreach (var sound in collisionSounds) sound.collisionEvent.Add(resetAirTime);
         StartRoutine(IncreaseDocOcSpeed());

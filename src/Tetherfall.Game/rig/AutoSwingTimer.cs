@@ -15,14 +15,14 @@ internal sealed class AutoSwingTimer : IEnumerator<Wait>
     public const float FarAhead = 1.5f;
     public const float Near = 1f;
 
-    private readonly SwingingScript rope;
+    private readonly RopeController rope;
     private readonly int slot;
     private bool started;
     private bool bonusLeft;
     private float timer;
     private float startX, startY;
 
-    public AutoSwingTimer(SwingingScript rope, int slot)
+    public AutoSwingTimer(RopeController rope, int slot)
     {
         this.rope = rope;
         this.slot = slot;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
+using Tetherfall.Services;
 
 namespace Tetherfall.Rig;
 
@@ -10,41 +11,19 @@ namespace Tetherfall.Rig;
 /// limb servos to match: limp in the air, upright and walking right on the ground, posed against the wall and
 /// climbing it. Sits on the doll's body, next to the rope controller.
 /// </summary>
-public sealed class RagdollBalanceControll : Component
+public sealed class RagdollBalanceControll : BalanceController
 {
-    public const string MovableObjectTag = "MovableObject";
-
-    /// <summary>Length of the downward ground probe from the body.</summary>
-    public float groundedDistance = 0.5f;
-
     /// <summary>Length of the probe to the right; longer while clinging so the doll keeps its hold.</summary>
     public float walledDistance = 1f;
-
-    /// <summary>What both probes hit.</summary>
-    public LayerMask whatIsGround;
-
-    /// <summary>The limb servos; entries 1 and 2 also take the wall kick.</summary>
-    public List<Balance> balanceScripts = new();
 
     /// <summary>The servo on the child named "Head" of the rig's top object.</summary>
     public Balance? headBalance;
 
-    /// <summary>The doll stands; read for air time.</summary>
-    public bool grounded;
-
     /// <summary>The doll clings to a wall.</summary>
     public bool walled;
 
-    /// <summary>The leg bodies the kicks push.</summary>
-    public RigidBody? rbRIGHT, rbLEFT;
-
     /// <summary>The body on this object.</summary>
     public RigidBody? rbBody;
-
-    public int walkForce = 10;
-
-    /// <summary>Seconds of contact, rewound after each kick pair.</summary>
-    public float groundedTimer;
 
     protected override void OnCreated()
     {
@@ -52,26 +31,14 @@ public sealed class RagdollBalanceControll : Component
         headBalance = GameObject.Root.FindChild("Head")?.GetComponent<Balance>();
     }
 
-    /// <summary>Servos off and the wait before they come on starts again; used when the doll shoots or dies.</summary>
-    public void SetGroundedFalse()
-    {
-        for (int i = 0; i < balanceScripts.Count; i++) balanceScripts[i].Enabled = false;
-        groundedTimer = 0f;
-        grounded = false;
-    }
-
-    /// <summary>Knocked off its feet: only the standing flag drops.</summary>
-    public void GotShot() => grounded = false;
-
     protected override void OnPhysicsStep()
     {
         float dt = Time.FixedDeltaTime;
-        var b = Transform.Position2;
-        bool onGround = Physics.Raycast(b, new Vector2(0f, -1f), groundedDistance, whatIsGround, out _);
-        bool onWall = Physics.Raycast(b, new Vector2(1f, 0f), walledDistance, whatIsGround, out var wall);
+        bool onGround = OnGround();
+        bool onWall = Physics.Raycast(Transform.Position2, new Vector2(1f, 0f), walledDistance, whatIsGround, out var wall);
 
         if (onGround) Stand(dt);
-        else if (onWall && wall.Tag != MovableObjectTag) Cling(dt);
+        else if (onWall && wall.Tag != ObjectTags.MovableObject) Cling(dt);
         else Fly();
     }
 
@@ -148,7 +115,7 @@ public sealed class RagdollBalanceControll : Component
 
     private void Fly()
     {
-        for (int i = 0; i < balanceScripts.Count; i++) balanceScripts[i].Enabled = false;
+        SetServos(false);
         if (walled)
         {
             rbBody?.AddForce(new Vector2(20f, 0f), ForceMode.Impulse);
@@ -161,20 +128,7 @@ public sealed class RagdollBalanceControll : Component
         walled = false;
     }
 
-    public void Step1Right() => Kick(walkForce, -0.5f * walkForce, 2f, 2f);
-
-    public void Step2Right() => Kick(-0.5f * walkForce, walkForce, 2f, 2f);
-
     public void WallStep1Right() => Kick(-0.1f * walkForce, -0.1f * walkForce, 8f, -8f);
 
     public void WallStep2Right() => Kick(-0.1f * walkForce, -0.1f * walkForce, -8f, 8f);
-
-    /// <summary>Pushes the right leg, then the left, sideways; then lifts (or presses) the right, then the left.</summary>
-    private void Kick(float rightX, float leftX, float rightY, float leftY)
-    {
-        rbRIGHT?.AddForce(new Vector2(rightX, 0f), ForceMode.Impulse);
-        rbLEFT?.AddForce(new Vector2(leftX, 0f), ForceMode.Impulse);
-        rbRIGHT?.AddForce(new Vector2(0f, rightY), ForceMode.Impulse);
-        rbLEFT?.AddForce(new Vector2(0f, leftY), ForceMode.Impulse);
-    }
 }

@@ -16,14 +16,14 @@ internal sealed class RopeAnimation : IEnumerator<Wait>
 {
     private const float StraightenRate = 4f;
 
-    private readonly SwingingScript rope;
+    private readonly RopeController rope;
     private readonly int armId;
     private Stage stage;
     private float angle;
     private float realSpeed;
     private float percent;
 
-    public RopeAnimation(SwingingScript rope, int armId)
+    public RopeAnimation(RopeController rope, int armId)
     {
         this.rope = rope;
         this.armId = armId;
@@ -69,7 +69,7 @@ internal sealed class RopeAnimation : IEnumerator<Wait>
                 if (!rope.targetHit[armId]) return End();
                 rope.PlaySound(SoundNames.WebAttach, 0f);
                 percent = 0f;
-                rope.ScoreHookedEnemy(armId);
+                rope.ScoreLandedHook(armId);
                 return StraightenStep(clock.FixedDeltaTime);
 
             case Stage.Straightening:

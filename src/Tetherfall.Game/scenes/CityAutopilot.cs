@@ -29,7 +29,7 @@ public sealed class CityAutopilot
     private readonly Finger[] fingers = [new(), new()];
     private readonly RopeHoldFinder finder = new();
     private readonly Func<Vector2, Vector2, bool> visible;
-    private SwingingScript? rope;
+    private RopeController? rope;
     private RigidBody? body;
     private Camera? camera;
     private InputState? screen;
@@ -138,7 +138,7 @@ public sealed class CityAutopilot
 
         // clinging to a wall: as soon as the hand sees over the edge, a rope up and ahead pulls the doll over; with no
         // edge in sight for a while, an onward hold pulls it off the wall
-        bool walled = rope.ragdollBalance is { walled: true };
+        bool walled = rope.ragdollBalance is RagdollBalanceControll { walled: true };
         if (!walled) blindOnWall = 0f;
         else if (blindOnWall < BlindOnWallSeconds)
         {
@@ -305,7 +305,7 @@ public sealed class CityAutopilot
     private bool Find(EngineHost host)
     {
         if (rope != null && rope.GameObject.Exists() && body != null) return true;
-        rope = host.Scene.FindObjectOfType<SwingingScript>();
+        rope = host.Scene.FindObjectOfType<RopeController>();
         body = rope?.GetComponent<RigidBody>();
         bestX = float.NegativeInfinity;
         LetGo();
@@ -319,8 +319,8 @@ public sealed class CityAutopilot
     {
         float w = screen!.ScreenWidth, h = screen.ScreenHeight;
         if (pixels.X < 2f || pixels.Y < 2f || pixels.X > w - 2f || pixels.Y > h - 2f) return false;
-        bool corner = pixels.X < SwingingScript.DeadZoneWidth + 5f
-            && (pixels.Y > h - SwingingScript.TopDeadZoneHeight - 5f || pixels.Y < SwingingScript.BottomDeadZoneHeight + 5f);
+        bool corner = pixels.X < RopeController.DeadZoneWidth + 5f
+            && (pixels.Y > h - RopeController.TopDeadZoneHeight - 5f || pixels.Y < RopeController.BottomDeadZoneHeight + 5f);
         return !corner;
     }
 

@@ -82,7 +82,7 @@ public static class CityScene
 
         CityHelicopter.Add(scene, body, keeper);
 
-        PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
+        PlaySceneInterface.Add(scene, audio, body.GetComponent<RopeController>());
         HealthBarWidget.Add(scene, doll.GetComponent<PlayerHealth>()!);
         CityCopies.Stock(shelf);
     }

@@ -17,8 +17,6 @@ namespace Tetherfall.Scenes;
 /// </summary>
 public static class ProjectileTemplates
 {
-    public const string BulletTag = "Bullet";
-    public const string MissileTag = "Missile";
     public const float EnemyBulletSpeed = 28f;
     public const float PlayerBulletSpeed = 45f;
     public const float BulletRadius = 0.09f;
@@ -41,7 +39,7 @@ public static class ProjectileTemplates
     public static readonly Template Missile = new("Missile", root =>
     {
         var art = GameArt.Shared.Projectiles;
-        root.Tag = MissileTag;
+        root.Tag = ObjectTags.Missile;
         root.Layer = GameLayers.Missiles;
         root.Add(new RigidBody { Mass = 1f, GravityScale = 0f, SleepingAllowed = false });
         root.Add(new BoxCollider { Size = new Vector2(1.1f, 0.3f), Enabled = false });
@@ -75,7 +73,7 @@ public static class ProjectileTemplates
     /// <summary>The thrower's charge: it bursts into a bomb blast on contact once it has left the hand.</summary>
     public static readonly Template Charge = new("Charge", root =>
     {
-        root.Tag = MissileTag;
+        root.Tag = ObjectTags.Missile;
         root.Layer = GameLayers.Missiles;
         root.Add(new RigidBody { Mass = 1f, AngularDrag = 1f, SleepingAllowed = false });
         root.Add(new CircleCollider { Radius = 0.27f, Enabled = false, Friction = 0.6f });
@@ -85,7 +83,7 @@ public static class ProjectileTemplates
 
     private static void BuildBullet(GameObject root, int layer, Sprite sprite, float speed, Color trail)
     {
-        root.Tag = BulletTag;
+        root.Tag = ObjectTags.Bullet;
         root.Layer = layer;
         root.Add(new RigidBody { Mass = BulletMass, GravityScale = 0f, IsBullet = true, FreezeRotation = true, SleepingAllowed = false });
         root.Add(new CircleCollider { Radius = BulletRadius });

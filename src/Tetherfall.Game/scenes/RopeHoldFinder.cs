@@ -2,6 +2,7 @@ using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Rig;
+using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 
@@ -35,7 +36,7 @@ public sealed class RopeHoldFinder
 
     /// <summary>The best hold for a hand, a body and its velocity; false when nothing within reach holds.</summary>
     /// <remarks>Holds are looked for around the body and judged from where it will be <paramref name="lead"/> seconds on.</remarks>
-    public bool Best(PhysicsWorld world, SwingingScript rope, Vector2 hand, Vector2 body, Vector2 velocity, float lead, bool panic,
+    public bool Best(PhysicsWorld world, RopeController rope, Vector2 hand, Vector2 body, Vector2 velocity, float lead, bool panic,
         Func<Vector2, Vector2, bool>? visible, out RopeHold best)
     {
         best = default;
@@ -78,7 +79,7 @@ public sealed class RopeHoldFinder
     private float surveyX;
 
     /// <summary>Measures the top of the ground in columns ahead of the body, as far as a player sees it.</summary>
-    private void Survey(PhysicsWorld world, SwingingScript rope, Vector2 body)
+    private void Survey(PhysicsWorld world, RopeController rope, Vector2 body)
     {
         surveyX = body.X;
         float from = body.Y + 18f;
@@ -89,7 +90,7 @@ public sealed class RopeHoldFinder
         }
     }
 
-    private static Engine.Mathematics.LayerMask GameLayersGround(SwingingScript rope) => rope.ragdollBalance?.whatIsGround ?? rope.layerMask;
+    private static Engine.Mathematics.LayerMask GameLayersGround(RopeController rope) => rope.ragdollBalance?.whatIsGround ?? rope.layerMask;
 
     /// <summary>The highest ground top from the body's column to just past x.</summary>
     private float TopUntil(float x)
@@ -159,9 +160,9 @@ public sealed class RopeHoldFinder
     private static bool Holdable(in RaycastHit hit)
     {
         var o = hit.GameObject!;
-        if (o.CompareTag(SwingingScript.EnemyTag) || o.CompareTag(SwingingScript.BulletTag) || o.CompareTag(SwingingScript.MissileTag)
-            || o.CompareTag(SwingingScript.HeliTag)) return false;
+        if (o.CompareTag(ObjectTags.Enemy) || o.CompareTag(ObjectTags.Bullet) || o.CompareTag(ObjectTags.Missile)
+            || o.CompareTag(ObjectTags.Heli)) return false;
         // a loose prop holds a swing only if it is heavy enough not to come along
-        return !o.CompareTag(RagdollBalanceControll.MovableObjectTag) || hit.RigidBody is { Mass: >= 20f };
+        return !o.CompareTag(ObjectTags.MovableObject) || hit.RigidBody is { Mass: >= 20f };
     }
 }

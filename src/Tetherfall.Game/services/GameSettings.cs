@@ -53,13 +53,7 @@ public sealed record GameSettings
 
     /// <summary>The settings of this engine: set by a test, or read once from the config folder.</summary>
     public static GameSettings For(EngineHost host)
-    {
-        var s = host.GetShared<GameSettings>();
-        if (s != null) return s;
-        s = Load(Path.Combine(DataPaths.ConfigDirectory(), FileName), host.Log);
-        host.SetShared(s);
-        return s;
-    }
+        => host.GetOrAddShared(static h => Load(Path.Combine(DataPaths.ConfigDirectory(), FileName), h.Log));
 
     public static GameSettings Load(string path, Log log)
     {

@@ -17,7 +17,7 @@ public class HelirotorTests
     private static RigidBody Part(GameObject root, string name, Vector2 at, bool box)
     {
         var part = root.AddChild(name);
-        part.Tag = PlayerDoll.PlayerTag;
+        part.Tag = ObjectTags.Player;
         part.Layer = GameLayers.Player;
         part.Transform.Position = at.WithZ();
         var body = part.Add(new RigidBody { Mass = 1f, GravityScale = 0f });

@@ -5,6 +5,7 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Rig;
 
@@ -208,7 +209,7 @@ public class RagdollBalanceControllTests
     [Fact]
     public void A_movable_object_on_the_right_is_no_wall()
     {
-        using var rig = Make(onGround: false, wallTag: RagdollBalanceControll.MovableObjectTag);
+        using var rig = Make(onGround: false, wallTag: ObjectTags.MovableObject);
         rig.Body.Velocity = new Vector2(0f, -1f);
         rig.Run.Step(40);
         Assert.False(rig.Controller.walled);

@@ -59,7 +59,7 @@ public static class RopeSpies
     {
         var group = new GameObject(scene, "Shooter");
         var torso = group.AddChild("Torso");
-        torso.Tag = SwingingScript.EnemyTag;
+        torso.Tag = ObjectTags.Enemy;
         torso.Layer = GameLayers.Enemies;
         torso.Transform.Position = at.WithZ();
         torso.Add(new RigidBody { Mass = 2f, GravityScale = 0f });

@@ -63,7 +63,7 @@ public sealed class TieRig : IDisposable
     private static GameObject Part(GameObject enemy, string name, Vector2 at, float mass)
     {
         var part = enemy.AddChild(name);
-        part.Tag = SwingingScript.EnemyTag;
+        part.Tag = ObjectTags.Enemy;
         part.Layer = GameLayers.Enemies;
         part.Transform.Position = at.WithZ();
         part.Add(new RigidBody { Mass = mass, GravityScale = 0f, LinearDrag = 0f, AngularDrag = 0f });

@@ -7,12 +7,8 @@ using Tetherfall.Services;
 namespace Tetherfall.Rig;
 
 // Where a rope lands, what it holds, and how it pulls.
-public sealed partial class SwingingScript
+public abstract partial class RopeController
 {
-    public const string EnemyTag = "Enemy";
-    public const string MissileTag = "Missile";
-    public const string HeliTag = "Heli";
-    public const string BulletTag = "Bullet";
     public const string GoblinName = "Goblin";
     public const float MissileCatchRadius = 2f;
     public const float BackgroundCatchRadius = 4f;
@@ -25,7 +21,7 @@ public sealed partial class SwingingScript
         targets[a] = w.WithZ();
         targetHit[a] = false;
 
-        if (enemyHit[0] || enemyHit[1])
+        if (FlingsHeldEnemies && (enemyHit[0] || enemyHit[1]))
         {
             Fling(w);
             return;
@@ -37,35 +33,47 @@ public sealed partial class SwingingScript
             var missile = caught.GameObject!;
             targets[a] = missile.Transform.Position;
             targetHit[a] = true;
-            if (missile.CompareTag(MissileTag)) MissileHit(missile, missile.Transform.Position2, a);
+            if (missile.CompareTag(ObjectTags.Missile)) MissileHit(missile, missile.Transform.Position2, a);
         }
         else
         {
+            var search = Search;
             RaycastHit last = default;
-            if (Physics.Raycast(h, w - h, Vector2.Distance(h, w), layerMask, out var hit)
-                || Physics.OverlapPoint(w, backgroundGround, out hit)
-                || Physics.Raycast(h, w - h, distance, layerMask, out hit))
+            bool found = Physics.Raycast(h, w - h, Vector2.Distance(h, w), layerMask, out var hit);
+            if (!found && search.HasFlag(RopeSearch.PointAndLongRay))
+                found = Physics.OverlapPoint(w, backgroundGround, out hit) || Physics.Raycast(h, w - h, distance, layerMask, out hit);
+            if (found)
             {
                 Hold(a, hit, ref last);
                 // a rope never anchors on a bullet, however far along the line it lies
-                if (hit.Tag == BulletTag) targetHit[a] = false;
+                if (hit.Tag == ObjectTags.Bullet) targetHit[a] = false;
             }
-            if (!targetHit[a] && Physics.CircleCast(w, BackgroundCatchRadius, Vector2.Zero, 0f, backgroundGround, out hit))
+            if (!targetHit[a] && search.HasFlag(RopeSearch.BackgroundCatch)
+                && Physics.CircleCast(w, BackgroundCatchRadius, Vector2.Zero, 0f, backgroundGround, out hit))
                 Hold(a, hit, ref last);
 
             if (targetHit[a] && last.GameObject is { } o)
             {
                 var p = last.Point;
-                if (o.CompareTag(EnemyTag)) EnemyHit(o, p, a);
-                if (o.CompareTag(MissileTag)) MissileHit(o, p, a);
-                if (o.CompareTag(RagdollBalanceControll.MovableObjectTag)) MovableObjectHit(o, p, a);
-                if (o.CompareTag(HeliTag)) HeliHit(o, p, a);
+                if (o.CompareTag(ObjectTags.Enemy)) EnemyHit(o, p, a);
+                if (!search.HasFlag(RopeSearch.EnemiesOnly))
+                {
+                    if (o.CompareTag(ObjectTags.Missile)) MissileHit(o, p, a);
+                    if (o.CompareTag(ObjectTags.MovableObject)) MovableObjectHit(o, p, a);
+                    if (o.CompareTag(ObjectTags.Heli)) HeliHit(o, p, a);
+                }
             }
         }
 
-        if (lines[a] is { } line && line.PositionCount > 0) line.SetPosition(0, h.WithZ());
+        ThrowRope(a);
+    }
+
+    /// <summary>The main rope's throw: point 0 on the hand, the arm's old run stopped, a new one started.</summary>
+    protected void RestartRopeAnimation(int a)
+    {
+        if (lines[a] is { } line && line.PositionCount > 0) line.SetPosition(0, HandPoint(a).WithZ());
         StopRoutine(ropeAnimationRoutine[a]);
-        ropeAnimationRoutine[a] = StartRoutine(AnimateRope(a));
+        ropeAnimationRoutine[a] = StartRoutine(ropeAnimations[a].Begin());
     }
 
     private void Hold(int a, in RaycastHit hit, ref RaycastHit last)
@@ -105,7 +113,7 @@ public sealed partial class SwingingScript
         if (tie != null) tie.Missile = false;
         enemyHit[0] = false;
         enemyHit[1] = false;
-        AddPointsEverywhere(targets[e], 500);
+        AfterFling(targets[e]);
         if (missileHit[e])
         {
             if (tie != null) tie.Missile = true;
@@ -182,21 +190,22 @@ public sealed partial class SwingingScript
                 continue;
             }
 
-            if (!joint.Exists() || !joint!.Root.ActiveInHierarchy)
+            if (!joint.Exists() || (LosesInactiveHold && !joint!.Root.ActiveInHierarchy))
             {
                 looseConection = true;
                 continue;
             }
             if (!missileHit[a])
             {
-                var held = joint.Parent;
-                if (held != null && held.Name != GoblinName && held.Parent is { } group && group.Transform.ChildCount > 0)
-                    group.Transform.GetChild(0).GameObject.GetComponent<IRopeHeld>()?.GotShot(true);
+                var held = joint!.Parent;
+                if (held != null && held.Name != GoblinName && held.Parent is { } group && group.Transform.ChildCount > 0
+                    && group.Transform.GetChild(0).GameObject.GetComponent<IRopeHeld>() is { } enemy)
+                    PullHeld(enemy);
                 DragPull(joint);
                 if (rbs[a] is { } arm)
                     arm.AddForce(RopeForces.Enemy(BodyPoint, targets[a].XY(), spiderForce) * Time.FixedDeltaTime);
             }
-            FollowJoint(a, joint);
+            FollowJoint(a, joint!);
         }
     }
 
@@ -221,7 +230,7 @@ public sealed partial class SwingingScript
     public void AddSwingingForce(int fingerId, float multiplier)
     {
         if (rbs[fingerId] is not { } arm) return;
-        var f = RopeForces.Swing(BodyPoint, targets[fingerId].XY(), spiderForce, multiplier, arm.Velocity);
+        var f = RopeForces.Swing(BodyPoint, targets[fingerId].XY(), spiderForce, multiplier, arm.Velocity, MinimumUpwards);
         arm.AddForce(f * Time.FixedDeltaTime);
     }
 

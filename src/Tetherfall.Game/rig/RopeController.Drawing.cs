@@ -1,17 +1,13 @@
 using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Routines;
 using Tetherfall.Services;
 
 namespace Tetherfall.Rig;
 
 // How a rope is drawn in flight and while it straightens, and its colour.
-public sealed partial class SwingingScript
+public abstract partial class RopeController
 {
-    /// <summary>The throw of an arm's rope: a growing wavy line, then, if it found a hold, a quick snap straight.</summary>
-    private IEnumerator<Wait> AnimateRope(int armId) => ropeAnimations[armId].Begin();
-
     /// <summary>Follows a hold that moves (an enemy, a prop, a helicopter); a vanished one drops the rope.</summary>
     internal void FollowMovingHold(int armId)
     {
@@ -22,7 +18,8 @@ public sealed partial class SwingingScript
 
     internal void PlaySound(string name, float volume) => audioManager?.Play(name, volume);
 
-    internal void ScoreHookedEnemy(int armId)
+    /// <summary>The main rope's points for a landed hook on an enemy: 500 on each keeper present.</summary>
+    protected void ScoreHookedEnemy(int armId)
     {
         if (!enemyHit[armId]) return;
         var at = hitJoint[armId].Exists() ? hitJoint[armId]!.Transform.Position : targets[armId];
