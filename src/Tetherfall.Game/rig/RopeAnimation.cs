@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Routines;
@@ -12,7 +11,7 @@ namespace Tetherfall.Rig;
 /// arm starts to pull; at the end the rope counts as landed. One instance per arm is reused for every throw, so
 /// throwing allocates nothing.
 /// </summary>
-internal sealed class RopeAnimation : IEnumerator<Wait>
+internal sealed class RopeAnimation : ReusableRoutine
 {
     private const float StraightenRate = 4f;
 
@@ -29,13 +28,10 @@ internal sealed class RopeAnimation : IEnumerator<Wait>
         this.armId = armId;
     }
 
-    public Wait Current { get; private set; }
-
-    object IEnumerator.Current => Current;
-
     /// <summary>Rewinds for a new throw.</summary>
     public RopeAnimation Begin()
     {
+        Restart();
         stage = Stage.Start;
         return this;
     }
@@ -46,7 +42,7 @@ internal sealed class RopeAnimation : IEnumerator<Wait>
 
     private float AngleToTarget => Angles.LookAngle(Target.XY(), Hand);
 
-    public bool MoveNext()
+    protected override bool Advance()
     {
         var clock = rope.GameObject.Scene.Host.Time;
         switch (stage)
@@ -111,10 +107,6 @@ internal sealed class RopeAnimation : IEnumerator<Wait>
         stage = Stage.Done;
         return false;
     }
-
-    public void Reset() => stage = Stage.Start;
-
-    public void Dispose() { }
 
     private enum Stage : byte { Start, Flying, Straightening, Done }
 }

@@ -69,7 +69,7 @@ public abstract partial class RopeController
     }
 
     /// <summary>Gives both ropes the colour of the stored skin, if it has one; others keep the scene's look.</summary>
-    public void setRopeColor()
+    public virtual void setRopeColor()
     {
         int skin = StoredKeys.Skin.Read(Store);
         if (!RopeColors.TryGet(skin, out var color, out var width)) return;

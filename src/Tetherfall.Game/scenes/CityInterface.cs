@@ -82,7 +82,7 @@ public sealed class CityInterface
         var panel = Stretched(canvas, "GameOverMenu");
         panel.Add(new UiImage { Color = Palette.Dim, RaycastTarget = true });
         var window = Panel(panel, "Window", Center, Vector2.Zero, new Vector2(760f, 700f));
-        Text(window, "Title", "Run over", "Lauf vorbei", 76f, Top, new Vector2(0f, -58f), new Vector2(700f, 100f), font: Fonts.Bold);
+        Text(window, "Title", "Run over", "Lauf vorbei", 76f, Top, new Vector2(0f, -58f), new Vector2(700f, 100f), font: GameFonts.Bold);
 
         Text(window, "PointsLabel", "Points", "Punkte", 40f, Top, new Vector2(-150f, -170f), new Vector2(300f, 60f), color: Palette.SoftText);
         ui.Points = Value(window, "Points", 64f, Top, new Vector2(-150f, -232f), new Vector2(360f, 80f), color: Palette.Gold);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Content;
 using Tetherfall.Engine.Cameras;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
@@ -65,7 +66,7 @@ public static class MenuScene
 
     private static void Header(GameObject canvas, SetLanguage language)
     {
-        Text(canvas, "Title", "TETHERFALL", "TETHERFALL", 124f, TopLeft, new Vector2(70f, -40f), new Vector2(1000f, 150f), TextAlignment.MiddleLeft, font: Fonts.Bold);
+        Text(canvas, "Title", "TETHERFALL", "TETHERFALL", 124f, TopLeft, new Vector2(70f, -40f), new Vector2(1000f, 150f), TextAlignment.MiddleLeft, font: GameFonts.Bold);
         Text(canvas, "Tagline", "Two ropes. One city. No ground rules.", "Zwei Seile. Eine Stadt. Keine Regeln.", 36f, TopLeft, new Vector2(76f, -180f), new Vector2(1000f, 60f), TextAlignment.MiddleLeft, Palette.SoftText);
         Button(canvas, "Language", "Deutsch", "English", TopRight, new Vector2(-40f, -40f), new Vector2(220f, 84f), language.toggleLanguage, ButtonStyle.Grey, 34f);
     }
@@ -102,7 +103,7 @@ public static class MenuScene
         if (scenes.Has(SceneIndex.FirstStory))
         {
             var story = Element(column, "Story", TopLeft, new Vector2(0f, y), ModeButtonSize);
-            Text(story, "Label", "Story", "Geschichte", 36f, Left, new Vector2(0f, 0f), new Vector2(170f, 92f), TextAlignment.MiddleLeft, font: Fonts.Bold);
+            Text(story, "Label", "Story", "Geschichte", 36f, Left, new Vector2(0f, 0f), new Vector2(170f, 92f), TextAlignment.MiddleLeft, font: GameFonts.Bold);
             string[] en = ["Easy", "Normal", "Hard"], de = ["Leicht", "Normal", "Schwer"];
             for (int d = 0; d < 3; d++)
             {
@@ -134,8 +135,8 @@ public static class MenuScene
         menu.mapButton = picture;
 
         const float x = 320f, w = 470f;
-        var cityName = Text(card, "CityName", "City chase", "Stadtjagd", 44f, TopLeft, new Vector2(x, -26f), new Vector2(w, 60f), TextAlignment.MiddleLeft, font: Fonts.Bold).GameObject;
-        var forestName = Text(card, "ForestName", "Forest run", "Waldlauf", 44f, TopLeft, new Vector2(x, -26f), new Vector2(w, 60f), TextAlignment.MiddleLeft, font: Fonts.Bold).GameObject;
+        var cityName = Text(card, "CityName", "City chase", "Stadtjagd", 44f, TopLeft, new Vector2(x, -26f), new Vector2(w, 60f), TextAlignment.MiddleLeft, font: GameFonts.Bold).GameObject;
+        var forestName = Text(card, "ForestName", "Forest run", "Waldlauf", 44f, TopLeft, new Vector2(x, -26f), new Vector2(w, 60f), TextAlignment.MiddleLeft, font: GameFonts.Bold).GameObject;
         Text(card, "BestLabel", "Best", "Rekord", 32f, TopLeft, new Vector2(x, -94f), new Vector2(220f, 48f), TextAlignment.MiddleLeft, Palette.SoftText);
         menu.bestScore = Value(card, "BestScore", 40f, TopLeft, new Vector2(x + 220f, -94f), new Vector2(w - 220f, 48f), TextAlignment.MiddleRight, Palette.Gold);
         Text(card, "LastLabel", "Last run", "Letzter Lauf", 32f, TopLeft, new Vector2(x, -142f), new Vector2(220f, 48f), TextAlignment.MiddleLeft, Palette.SoftText);

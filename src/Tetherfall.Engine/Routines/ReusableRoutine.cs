@@ -1,12 +1,13 @@
 using System.Collections;
-using Tetherfall.Engine.Routines;
 
-namespace Tetherfall.Enemies;
+namespace Tetherfall.Engine.Routines;
 
 /// <summary>
-/// A routine object that is started again and again instead of being made anew, so attacks, reloads and bullet
-/// timers allocate nothing. It counts as running from its <c>Begin</c> until it ends or is stopped (the scheduler
-/// disposes a routine it stops).
+/// A routine object that is started again and again instead of being made anew, so a sequence that runs many
+/// times (an attack, a reload, a rope throw, a weapon cycle) allocates nothing. It counts as running from its
+/// <c>Begin</c> until it ends or is stopped (the scheduler disposes a routine it stops). A subclass gives a
+/// <c>Begin</c> that calls <see cref="Restart"/> and sets up its run, and an <see cref="Advance"/> that runs up to the
+/// next wait.
 /// </summary>
 public abstract class ReusableRoutine : IEnumerator<Wait>
 {

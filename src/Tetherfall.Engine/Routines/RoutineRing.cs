@@ -1,8 +1,9 @@
-namespace Tetherfall.Enemies;
+namespace Tetherfall.Engine.Routines;
 
 /// <summary>
-/// A few reusable routines of one kind for one owner, for the patterns that can run more than once at a time
-/// (two reloads, a burst outliving a knock-out). Hands out one that is not running; makes another only when all run.
+/// A few reusable routines of one kind for one owner, for the sequences that can run more than once at a time
+/// (two reloads, a burst outliving a knock-out, a rope throw started before the last one ended). Hands out one that
+/// is not running; makes another only when all run.
 /// </summary>
 public sealed class RoutineRing<T> where T : ReusableRoutine
 {
