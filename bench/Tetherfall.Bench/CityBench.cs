@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tetherfall.Autopilot;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Autopilot;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;

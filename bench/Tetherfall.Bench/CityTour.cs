@@ -1,3 +1,4 @@
+using Tetherfall.Autopilot;
 using Tetherfall.Engine.Input;
 using Tetherfall.Modes;
 using Tetherfall.Scenes;

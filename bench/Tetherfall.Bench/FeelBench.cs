@@ -1,3 +1,4 @@
+using Tetherfall.Autopilot;
 using Tetherfall.Tests.Rig;
 
 namespace Tetherfall.Bench;

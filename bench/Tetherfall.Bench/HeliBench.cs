@@ -5,6 +5,7 @@ using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Health;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
 

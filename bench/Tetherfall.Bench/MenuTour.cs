@@ -17,7 +17,7 @@ internal static class MenuTour
         if (tour == null) return exit;
         var host = tour.Host;
         host.SetShared(new GameSettings());
-        host.Scenes.LoadNow(SceneCatalog.FirstScene(host.Scenes));
+        host.Scenes.LoadNow(SceneCatalog.FirstScene);
 
         void Frames(float seconds) => tour.Frames(seconds);
         void Shot(string name) => tour.Shot(name, $"scene {host.Scenes.ActiveBuildIndex}");

@@ -1,3 +1,4 @@
+using Tetherfall.Autopilot;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Modes;
 using Tetherfall.Scenes;

@@ -1,3 +1,5 @@
+using Tetherfall.Autopilot;
+using Tetherfall.Content;
 using Tetherfall.Desktop;
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Storage;
@@ -27,7 +29,7 @@ public static class Program
             host.InputSource = new AutopilotInput(host, host.InputSource, active: false, Engine.Input.Key.F2);
             SceneCatalog.RegisterAll(host.Scenes);
             host.SetShared(ContentPreparation.ForMenu());
-            host.Scenes.LoadNow(SceneCatalog.FirstScene(host.Scenes));
+            host.Scenes.LoadNow(SceneCatalog.FirstScene);
         });
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tetherfall.Engine.Animation;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Environment;
 using Tetherfall.Services;
 
 namespace Tetherfall.Enemies;
@@ -60,7 +59,7 @@ public sealed class Titan : Component
         if (pointSystemForrest is { GameOver: false } keeper && keeper.Distance < NearDistance)
         {
             float d = keeper.Distance;
-            CameraShake.Instance?.ShakeCamera(8f - d / 10f, ShakeSeconds);
+            SharedInstance.Of<ICameraShake>()?.ShakeCamera(8f - d / 10f, ShakeSeconds);
             audioManager?.Play(SoundNames.TitanStep, Loudness(1f - d / 500f));
         }
         if (intro) audioManager?.Play(SoundNames.TitanStep, 1f);

@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Cameras;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Services;
 
 namespace Tetherfall.Environment;
 
@@ -7,7 +8,7 @@ namespace Tetherfall.Environment;
 /// Shakes the follow camera on its object through its noise stage. Every scheduled stop runs, also after a newer
 /// shake began, so the newest strength holds until the first pending stop.
 /// </summary>
-public sealed class CameraShake : Component
+public sealed class CameraShake : Component, ICameraShake
 {
     private FollowCamera? virtualCamera;
 
@@ -18,6 +19,7 @@ public sealed class CameraShake : Component
     protected override void OnCreated()
     {
         SharedInstance.Publish(this);
+        SharedInstance.Publish<ICameraShake>(this);
         virtualCamera = GetComponent<FollowCamera>();
     }
 
@@ -33,5 +35,9 @@ public sealed class CameraShake : Component
         if (virtualCamera != null) virtualCamera.Noise.AmplitudeGain = 0f;
     }
 
-    protected override void OnDestroyed() => SharedInstance.Withdraw(this);
+    protected override void OnDestroyed()
+    {
+        SharedInstance.Withdraw(this);
+        SharedInstance.Withdraw<ICameraShake>(this);
+    }
 }

@@ -8,16 +8,18 @@ namespace Tetherfall.Menus;
 /// the <see cref="AddPlayed"/> listeners that an ended advertisement calls, whether it succeeded or not. Made once
 /// in the loading scene; it survives every scene load, and a second one removes itself.
 /// </summary>
-public sealed class AdvertisementManager : Component
+public sealed class AdvertisementManager : Component, IAdManager
 {
     /// <summary>Called when an advertisement has ended, successfully or not, in the order listeners were added.</summary>
-    public readonly ListenerList AddPlayed = new();
+    public ListenerList AddPlayed { get; } = new();
 
     /// <summary>What shows the advertisements; chosen from the settings file unless set before creation.</summary>
     public IAdvertisingProvider? Provider;
 
     /// <summary>A rewarded-advertisement service that screens may address directly; none on the desktop.</summary>
     public IRewardedAdService? RewardedAdService;
+
+    IRewardedAdService? IAdManager.RewardedAdService => RewardedAdService;
 
     private Action? onSuccess;
     private Action? onError;
@@ -35,6 +37,7 @@ public sealed class AdvertisementManager : Component
             Destroy(this);
             return;
         }
+        SharedInstance.Publish<IAdManager>(this);
         GameObject.SurviveSceneLoads();
         onSuccess = successCallback;
         onError = errorCallback;
@@ -78,5 +81,9 @@ public sealed class AdvertisementManager : Component
 
     public void errorCallback() => AddPlayed.Invoke();
 
-    protected override void OnDestroyed() => SharedInstance.Withdraw(this);
+    protected override void OnDestroyed()
+    {
+        SharedInstance.Withdraw(this);
+        SharedInstance.Withdraw<IAdManager>(this);
+    }
 }

@@ -1,7 +1,6 @@
 using Tetherfall.Engine.Input;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Rig;
-using Tetherfall.Scenes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Menus;

@@ -3,7 +3,6 @@ using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Engine.UI;
 using Tetherfall.Engine.Web;
-using Tetherfall.Scenes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Menus;

@@ -6,7 +6,6 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Engine.UI;
-using Tetherfall.Menus;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -20,8 +19,6 @@ namespace Tetherfall.Modes;
 /// </summary>
 public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdListener
 {
-    public const int MenuBuildIndex = 1;
-
     /// <summary>Closer than this the chase phase begins and the pursuer slows the first time.</summary>
     public const float ChaseDistance = 50f;
 
@@ -103,7 +100,7 @@ public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdL
         foreach (var sound in collisionSounds) sound.collisionEvent.Add(resetAirTime);
         StartRoutine(IncreaseDocOcSpeed());
         Created();
-        var ads = AdvertisementManager.instance;
+        var ads = SharedInstance.Of<IAdManager>();
         ads?.RewardedAdService?.Initialize(playStoreID, isTestAd, this);
         adPlayed = AdPlayed;
         ads?.AddPlayed.Add(this, adPlayed);
@@ -120,7 +117,7 @@ public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdL
 
     protected override void OnDestroyed()
     {
-        AdvertisementManager.instance?.AddPlayed.Remove(this);
+        SharedInstance.Of<IAdManager>()?.AddPlayed.Remove(this);
         foreach (var sound in collisionSounds)
             if (resetAirTime != null) sound.collisionEvent.Remove(resetAirTime);
     }
@@ -258,10 +255,10 @@ public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdL
     {
         Time.TimeScale = 1f;
         if (!gameOver) Coins.Add(Scene, points);
-        Scenes.Load(Scenes.Has(MenuBuildIndex) ? MenuBuildIndex : Scenes.ActiveBuildIndex);
+        Scenes.Load(Scenes.Has(SceneIndex.Menu) ? SceneIndex.Menu : Scenes.ActiveBuildIndex);
     }
 
-    public void PlayAdvertisement() => AdvertisementManager.instance?.RewardedAdService?.Show(rewardedVideo, this);
+    public void PlayAdvertisement() => SharedInstance.Of<IAdManager>()?.RewardedAdService?.Show(rewardedVideo, this);
 
     // ---- the rewarded-advertisement service's listener roles; the reward never comes from these
 

@@ -3,7 +3,7 @@ using Tetherfall.Enemies;
 using Tetherfall.Engine.Audio;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Health;
-using Tetherfall.Menus;
+using Tetherfall.Engine.Objects;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -71,7 +71,7 @@ public sealed partial class PointSystem
         if (StoredKeys.Best.Read(Store) < points) StoredKeys.Best.Write(Store, points);
         if (FallDead) audioManager?.Play(SoundNames.SpideyFall, 1f);
         gameOverMenu?.SetActive(true);
-        AdvertisementManager.instance?.NotifyGameplayStop();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStop();
     }
 
     /// <summary>The revive after a watched advertisement: once a run, and only from the game-over panel.</summary>
@@ -91,7 +91,7 @@ public sealed partial class PointSystem
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
         spiderBody?.GetComponent<RopeController>()?.LooseConection();
         Time.TimeScale = 1f;
-        AdvertisementManager.instance?.NotifyGameplayStart();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
     }
 
     /// <summary>A doll whose health ran out comes back whole and standing.</summary>
@@ -108,10 +108,10 @@ public sealed partial class PointSystem
     {
         Time.TimeScale = 1f;
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
-        AdvertisementManager.instance?.NotifyGameplayStart();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
         Scenes.Load(Scenes.ActiveBuildIndex);
     }
 
     /// <summary>The revive button: asks the ad manager for a rewarded advertisement.</summary>
-    public void Revive() => AdvertisementManager.instance?.PlayRewardedAd();
+    public void Revive() => SharedInstance.Of<IAdManager>()?.PlayRewardedAd();
 }

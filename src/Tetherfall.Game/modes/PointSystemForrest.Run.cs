@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tetherfall.Engine.Audio;
 using Tetherfall.Engine.Routines;
-using Tetherfall.Menus;
+using Tetherfall.Engine.Objects;
 using Tetherfall.Services;
 
 namespace Tetherfall.Modes;
@@ -83,11 +83,11 @@ public sealed partial class PointSystemForrest
         StoredKeys.PointsForest.Write(Store, points);
         if (StoredKeys.BestForest.Read(Store) < points) StoredKeys.BestForest.Write(Store, points);
         gameOverMenu?.SetActive(true);
-        AdvertisementManager.instance?.NotifyGameplayStop();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStop();
     }
 
     /// <summary>The panel's double-coins button: asks the ad manager for a rewarded advertisement.</summary>
-    public void DoublePoints() => AdvertisementManager.instance?.PlayRewardedAd();
+    public void DoublePoints() => SharedInstance.Of<IAdManager>()?.PlayRewardedAd();
 
     /// <summary>
     /// A watched advertisement doubles the run's coins once. It counts only while the game-over panel is shown: one
@@ -105,7 +105,7 @@ public sealed partial class PointSystemForrest
     public void Playagain()
     {
         Time.TimeScale = 1f;
-        AdvertisementManager.instance?.NotifyGameplayStart();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
         Scenes.Load(Scenes.ActiveBuildIndex);
     }
 }

@@ -8,6 +8,7 @@ using Tetherfall.Rig;
 
 using Tetherfall.Health;
 using Tetherfall.Level;
+using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 

@@ -1,3 +1,4 @@
+using Tetherfall.Content;
 using Tetherfall.Engine.UI;
 using Tetherfall.Scenes;
 using Tetherfall.Services;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Autopilot;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Autopilot;
 using Tetherfall.Scenes;
 
 namespace Tetherfall.Tests.Rig;

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Tetherfall.Autopilot;
 using Tetherfall.Scenes;
 using Tetherfall.Tests.Rig;
+using Tetherfall.Tests.Scenes;
 using Xunit;
 
-namespace Tetherfall.Tests.Scenes;
+namespace Tetherfall.Tests.Autopilot;
 
 public class AutopilotHoldTests
 {

@@ -1,4 +1,6 @@
-namespace Tetherfall.Scenes;
+using Tetherfall.Scenes;
+
+namespace Tetherfall.Autopilot;
 
 /// <summary>What the pilot looks for in a hold.</summary>
 public enum HoldSearch

@@ -1,6 +1,4 @@
-using Tetherfall.Content;
-
-namespace Tetherfall.Scenes;
+namespace Tetherfall.Content;
 
 /// <summary>
 /// Content the next scenes need, made on a worker thread while the loading scene shows its bar. The generated

@@ -5,8 +5,9 @@ using Tetherfall.Engine.Input;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Rig;
+using Tetherfall.Scenes;
 
-namespace Tetherfall.Scenes;
+namespace Tetherfall.Autopilot;
 
 /// <summary>
 /// Plays a rope scene by touch, as a player would: it looks at what lies ahead and above the doll, throws a rope at

@@ -1,4 +1,4 @@
-namespace Tetherfall.Scenes;
+namespace Tetherfall.Services;
 
 /// <summary>The build indices the game loads scenes by.</summary>
 public static class SceneIndex

@@ -1,7 +1,8 @@
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Input;
+using Tetherfall.Scenes;
 
-namespace Tetherfall.Scenes;
+namespace Tetherfall.Autopilot;
 
 /// <summary>
 /// An input source that lets the <see cref="CityAutopilot"/> play: the inner source (the window or a script) is

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tetherfall.Scenes;
 
-namespace Tetherfall.Scenes;
+namespace Tetherfall.Autopilot;
 
 /// <summary>
 /// A place a rope can hold: the anchor it lands on, the world point to touch for it, how good it is, and whether it

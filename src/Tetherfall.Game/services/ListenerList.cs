@@ -1,6 +1,6 @@
 using Tetherfall.Engine.Objects;
 
-namespace Tetherfall.Menus;
+namespace Tetherfall.Services;
 
 /// <summary>
 /// Listeners without arguments, called in the order they were added. A listener belongs to a component; once that

@@ -2,9 +2,10 @@ using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Rig;
+using Tetherfall.Scenes;
 using Tetherfall.Services;
 
-namespace Tetherfall.Scenes;
+namespace Tetherfall.Autopilot;
 
 /// <summary>
 /// Finds where a rope thrown from a hand would hold, the way the rope itself finds it: along a fan of rays over

@@ -1,4 +1,4 @@
-namespace Tetherfall.Menus;
+namespace Tetherfall.Services;
 
 /// <summary>What a rewarded-advertisement service tells the screen that asked for an advertisement.</summary>
 public interface IRewardedAdListener

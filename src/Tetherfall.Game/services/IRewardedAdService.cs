@@ -1,4 +1,4 @@
-namespace Tetherfall.Menus;
+namespace Tetherfall.Services;
 
 /// <summary>A rewarded-advertisement service addressed directly by a game id and placement names.</summary>
 public interface IRewardedAdService

@@ -1,7 +1,9 @@
+using Tetherfall.Autopilot;
 using Tetherfall.Engine.Input;
 using Tetherfall.Scenes;
+using Tetherfall.Tests.Scenes;
 
-namespace Tetherfall.Tests.Scenes;
+namespace Tetherfall.Tests.Autopilot;
 
 public class AutopilotTests
 {
