@@ -23,6 +23,9 @@ internal static class GalleryContent
             ("interface", () => art.Interface.Sheet),
             ("score", () => art.Score.Sheet),
             ("story", () => art.Story.Sheet),
+            ("forest", () => art.Forest.Sheet),
+            ("titan", () => art.Titan.Sheet),
+            ("rhino", () => art.Rhino.Sheet),
         };
         foreach (var (name, make) in makers)
         {

@@ -75,6 +75,12 @@ public sealed class GameArt
 
     public StorySprites Story => new(Sheet("story", StoryArt.Recipes));
 
+    public ForestSprites Forest => new(Sheet("forest", ForestArt.Recipes));
+
+    public TitanSprites Titan => new(Sheet("titan", TitanArt.Recipes));
+
+    public RhinoSprites Rhino => new(Sheet("rhino", RhinoArt.Recipes));
+
     /// <summary>Builds what the menu shows, in parallel.</summary>
     public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score);
 
@@ -82,7 +88,7 @@ public sealed class GameArt
     public void PrepareAll()
         => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = Buildings,
             () => _ = Props, () => _ = Enemies, () => _ = Pursuer, () => _ = Helicopter, () => _ = Projectiles, () => _ = Effects,
-            () => _ = Health, () => _ = Story);
+            () => _ = Health, () => _ = Forest, () => _ = Titan, () => _ = Rhino, () => _ = Story);
 
     /// <summary>Builds (once) and returns a sheet by name from its recipes.</summary>
     public SpriteSheet Sheet(string name, Func<IReadOnlyList<SpriteRecipe>> recipes)

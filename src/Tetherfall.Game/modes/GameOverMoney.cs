@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
+using Tetherfall.Rig;
 using Tetherfall.Services;
 
 namespace Tetherfall.Modes;
@@ -22,9 +23,12 @@ public sealed class GameOverMoney : Component
         Coins.Add(Scene, money);
     }
 
-    /// <summary>The run's score: the last city or forest run, as their keepers stored it before showing the panel.</summary>
+    /// <summary>
+    /// The run's score, by the keeper this scene has (not by the map the menu last chose): the forest's or the city's
+    /// run, as their keepers stored it before showing the panel.
+    /// </summary>
     private int Score()
-        => StoredKeys.Forest.Read(Store) != 0 ? StoredKeys.PointsForest.Read(Store) : StoredKeys.Points.Read(Store);
+        => ScoreKeepers.Find(Scene, ScoreKeeperKind.Forest) != null ? StoredKeys.PointsForest.Read(Store) : StoredKeys.Points.Read(Store);
 
     public void doublePoints()
     {

@@ -45,7 +45,7 @@ public static class EffectTemplates
         SortingOrder = 5,
     }.WithBurst(1);
 
-    private static ParticleSystem Burst(Sprite sprite, int count, FloatRange speed, FloatRange life, FloatRange size, Color color) => new ParticleSystem
+    internal static ParticleSystem Burst(Sprite sprite, int count, FloatRange speed, FloatRange life, FloatRange size, Color color) => new ParticleSystem
     {
         Sprite = sprite,
         Looping = false,
