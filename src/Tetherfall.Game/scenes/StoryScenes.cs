@@ -11,6 +11,7 @@ public static class StoryScenes
         (RooftopsScene.BuildIndex, RooftopsScene.Name, RooftopsScene.Build),
         (ConstructionYardScene.BuildIndex, ConstructionYardScene.Name, ConstructionYardScene.Build),
         (HelicopterRunScene.BuildIndex, HelicopterRunScene.Name, HelicopterRunScene.Build),
+        (ForestEdgeScene.BuildIndex, ForestEdgeScene.Name, ForestEdgeScene.Build),
     ];
 
     public static IEnumerable<int> Indices => All.Select(s => s.Index);

@@ -161,10 +161,13 @@ public sealed class StoryStage
         return zone;
     }
 
-    /// <summary>The exit on the roof at x: a lit doorway whose trigger hands over to the next scene.</summary>
-    public GameObject Exit(float x)
+    /// <summary>Makes a walking surface from left to right at the given height known to <see cref="RoofAt"/>.</summary>
+    public void AddFooting(float left, float right, float top) => roofs.Add((left, right, top));
+
+    /// <summary>The exit on the roof at x: a lit doorway (or the given picture) whose trigger hands over to the next scene.</summary>
+    public GameObject Exit(float x, Sprite? picture = null)
     {
-        var sprite = GameArt.Shared.Story.Exit;
+        var sprite = picture ?? GameArt.Shared.Story.Exit;
         var o = Root.AddChild("Exit");
         o.Transform.LocalPosition = new Vector3(x, RoofAt(x), 0f);
         o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = -2 });

@@ -27,6 +27,7 @@ public static class StoryArt
     public static IReadOnlyList<SpriteRecipe> Recipes() =>
     [
         new("story/exit", 3.2f, 4.6f, new Vector2(0.5f, 0f), PixelsPerUnit, Exit),
+        new("story/gate", 4.4f, 5.2f, new Vector2(0.5f, 0f), PixelsPerUnit, Gate),
         new("yard/girders", GirderTile, GirderTile, new Vector2(0.5f, 0f), 40f, Girders) { OwnTexture = true, TilesX = true },
         new("yard/barrier", 2.4f, 1f, new Vector2(0.5f, 0f), PixelsPerUnit, Barrier),
         new("yard/cranes-far", LayerWidth, 20f, new Vector2(0.5f, 0f), 20f, c => Cranes(c, 0)) { OwnTexture = true, TilesX = true },
@@ -54,6 +55,32 @@ public static class StoryArt
         c.Glow(chevron, ExitGlow.WithAlpha(0.7f), 0.25f);
         c.Fill(chevron, Palette.Hex(0xE6FFF4));
         c.Fill(Line(0, 3.5f, 0, 3.6f, 0.1f), Palette.SteelDark);
+    }
+
+    private static void Gate(Canvas c)
+    {
+        // The forest's way on: a timber arch with two lanterns and the same lit chevron as the city's door.
+        var wood = Palette.Bark;
+        c.Glow(Span(-1.5f, 0f, 1.5f, 3.2f), ExitGlow.WithAlpha(0.18f), 1.2f);
+        foreach (float x in new[] { -1.7f, 1.7f })
+        {
+            Ink.Part(c, Span(x - 0.2f, 0f, x + 0.2f, 3.9f, 0.05f), wood, line: 0.04f, bevel: 0.08f);
+            Ink.Crease(c, Line(x - 0.05f, 0.4f, x + 0.02f, 3.4f, 0.04f), 0.35f);
+        }
+        var beam = Polygon(-2.15f, 3.75f, 2.15f, 3.75f, 1.95f, 4.25f, -1.95f, 4.25f);
+        Ink.Part(c, beam, Palette.Lighten(wood, 0.08f), line: 0.04f, bevel: 0.06f);
+        foreach (float x in new[] { -1.2f, 1.2f })
+        {
+            c.Fill(Line(x, 3.75f, x, 3.35f, 0.04f), Palette.Ink);
+            c.Glow(Circle(x, 3.1f, 0.16f), Palette.Amber.WithAlpha(0.9f), 0.55f);
+            Ink.Part(c, Rect(x, 3.1f, 0.28f, 0.4f, 0.06f), Palette.Hex(0xFFD88A), line: 0.03f, bevel: 0.03f);
+        }
+        var plate = Rect(0, 4.7f, 1.4f, 0.74f, 0.12f);
+        Ink.Part(c, plate, Palette.InkSoft, line: 0.04f, bevel: 0.04f);
+        c.Fill(Line(0, 4.25f, 0, 4.35f, 0.1f), Palette.Ink);
+        var chevron = Path(0.15f, -0.28f, 4.93f, 0.14f, 4.7f, -0.28f, 4.47f);
+        c.Glow(chevron, ExitGlow.WithAlpha(0.7f), 0.25f);
+        c.Fill(chevron, Palette.Hex(0xE6FFF4));
     }
 
     private static void Girders(Canvas c)

@@ -9,6 +9,8 @@ public sealed class StorySprites(SpriteSheet sheet)
     public SpriteSheet Sheet { get; } = sheet;
     /// <summary>The exit hut; pivot at its bottom centre (stands on a roof).</summary>
     public Sprite Exit => Sheet["story/exit"];
+    /// <summary>The forest's way on: a timber arch with lanterns; pivot at its bottom centre.</summary>
+    public Sprite Gate => Sheet["story/gate"];
     /// <summary>One bay of a steel frame, 4 x 4 units; repeats both ways; pivot at the bottom centre.</summary>
     public Sprite Girders => Sheet["yard/girders"];
     /// <summary>A striped roadworks barrier; pivot at its feet.</summary>
