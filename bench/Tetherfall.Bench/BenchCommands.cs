@@ -28,6 +28,7 @@ public static class BenchCommands
         ["heli-tour"] = HeliTour.Run,
         ["story-shots"] = StoryShots.Run,
         ["story-record"] = StoryRecord.Run,
+        ["story"] = StoryBench.Run,
     };
 
     public static int Run(string[] args)

@@ -54,7 +54,7 @@ public static class HelicopterRunScene
 
         play.CutScene(null, 0f, (0f, Spawn.X + 4f, 4f), (1.8f, HelicopterStart.X + 2f, HelicopterStart.Y), (4f, Spawn.X + 8f, 3f));
         play.Shelf.Prepare(CityProps.HealthPickupTemplate, PickupStock);
-        // the helicopter's wreck is not stocked: it hands the story on as soon as it is made
+        play.Shelf.Prepare(HelicopterWrecks.StoryBoss, 1);
         play.Finish(missiles: 6, charges: 0, blasts: 4);
     }
 }
