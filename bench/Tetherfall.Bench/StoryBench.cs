@@ -5,10 +5,12 @@ using Tetherfall.Autopilot;
 namespace Tetherfall.Bench;
 
 /// <summary>
-/// "story [--scripts DIR] [--warmup SECONDS] [--verbose]": plays every recorded story script (the tests' fixtures unless given)
-/// headless and times its frames after the warm-up (3 s from the start and from any reload after a death) up to the
-/// frame before the hand-over. Prints per script its median frame and bytes per frame, then over all of them
-/// "story.frame.median_us", ".p99_us" and ".alloc_bytes". --verbose lists each measured frame that allocated.
+/// "story [--scripts DIR] [--warmup SECONDS] [--verbose]": plays every recorded story script (the tests' fixtures unless
+/// given) headless, twice: the first pass meets every code path and copy for the first time (its bytes per frame are
+/// printed as "story.first_pass.alloc_bytes"), the second is measured. Frames count after the warm-up (3 s from the
+/// start and from any reload after a death) up to the frame before the hand-over. Prints per script its median frame
+/// and bytes per frame, then over all of them "story.frame.median_us", ".p99_us" and ".alloc_bytes". --verbose lists
+/// each measured frame that allocated.
 /// </summary>
 internal static class StoryBench
 {
@@ -23,11 +25,21 @@ internal static class StoryBench
             Console.Error.WriteLine($"story: no input scripts in {folder}");
             return 1;
         }
+        var scripts = files.Select(f => InputScript.Parse(File.ReadAllText(f))).ToArray();
+        long firstBytes = 0, firstFrames = 0;
+        foreach (var script in scripts)
+        {
+            var (micros, allocated, _) = Play(script, (int)(warmup / InputScript.FrameSeconds), verbose: false);
+            firstBytes += allocated;
+            firstFrames += micros.Count;
+        }
+        Figures.Print("story.first_pass.alloc_bytes", firstFrames > 0 ? firstBytes / (double)firstFrames : 0, "B", "0.###");
+
         var all = new List<double>();
         long bytes = 0, frames = 0;
-        foreach (var file in files)
+        for (int k = 0; k < files.Length; k++)
         {
-            var script = InputScript.Parse(File.ReadAllText(file));
+            var (file, script) = (files[k], scripts[k]);
             var (micros, allocated, finished) = Play(script, (int)(warmup / InputScript.FrameSeconds), verbose);
             all.AddRange(micros);
             bytes += allocated;
