@@ -29,6 +29,7 @@ public static class BenchCommands
         ["story-shots"] = StoryShots.Run,
         ["story-record"] = StoryRecord.Run,
         ["story"] = StoryBench.Run,
+        ["story-tour"] = StoryTour.Run,
     };
 
     public static int Run(string[] args)

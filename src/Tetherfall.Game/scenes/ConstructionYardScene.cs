@@ -23,7 +23,7 @@ public static class ConstructionYardScene
     {
         var play = StoryPlay.Begin(scene, 2, "The construction yard", "Die Baustelle");
         var s = play.Stage;
-        StoryBackdrop.Yard(scene, Spawn);
+        play.Backdrop = StoryBackdrop.Yard(scene, Spawn);
         s.Street(-90f, 260f);
 
         s.Building(-40f, 24f, 2f, Concrete);

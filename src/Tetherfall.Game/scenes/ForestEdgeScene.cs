@@ -27,7 +27,7 @@ public static class ForestEdgeScene
     {
         var play = StoryPlay.Begin(scene, 4, "The forest edge", "Am Waldrand", extraEffects: [(SoundNames.Rhino, 1f), (SoundNames.RhinoStep, 0.8f)]);
         var s = play.Stage;
-        StoryBackdrop.Woods(scene, Spawn);
+        play.Backdrop = StoryBackdrop.Woods(scene, Spawn);
 
         Ground(s, -70f, 40f, bankLeft: false);
         s.Hint(Spawn.X, "Armoured beasts charge along the ground: keep to the trees", "Gepanzerte Tiere stürmen am Boden: bleib in den Bäumen");

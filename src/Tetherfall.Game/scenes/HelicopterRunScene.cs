@@ -26,11 +26,14 @@ public static class HelicopterRunScene
 
     public const float OrthographicSize = 9f, ScreenX = 0.28f;
 
+    /// <summary>The helicopter's flight-law scale: at 3 it keeps up with a doll swinging at about 15 units a second.</summary>
+    public const float HelicopterSpeed = 3f;
+
     public static void Build(Scene scene)
     {
         var play = StoryPlay.Begin(scene, 3, "Helicopter run", "Hubschrauberjagd");
         var s = play.Stage;
-        StoryBackdrop.Night(scene, Spawn);
+        play.Backdrop = StoryBackdrop.Night(scene, Spawn);
         s.Street(-90f, 0f);
         s.Building(-40f, 24f, 2f, Concrete);
         s.Building(-16f, 16f, 2f, Brick);
@@ -50,7 +53,8 @@ public static class HelicopterRunScene
         play.Camera.Lens.OrthographicSize = OrthographicSize;
         play.Camera.ScreenX = ScreenX;
         new GameObject(scene, "HelikopterManager").Add(new HelikopterManager { Segments = segments, spiderBody = play.Body });
-        StoryHelicopter.Add(scene, play.Body, HelicopterStart, wreck: HelicopterWrecks.StoryBoss);
+        // faster than the default, so a doll swinging flat out does not leave it behind
+        StoryHelicopter.Add(scene, play.Body, HelicopterStart, wreck: HelicopterWrecks.StoryBoss).speed = HelicopterSpeed;
 
         play.CutScene(null, 0f, (0f, Spawn.X + 4f, 4f), (1.8f, HelicopterStart.X + 2f, HelicopterStart.Y), (4f, Spawn.X + 8f, 3f));
         play.Shelf.Prepare(CityProps.HealthPickupTemplate, PickupStock);

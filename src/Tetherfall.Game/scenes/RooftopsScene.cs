@@ -28,7 +28,7 @@ public static class RooftopsScene
     {
         var play = StoryPlay.Begin(scene, 1, "Rooftops", "Über den Dächern", SoundNames.IntroCity);
         var s = play.Stage;
-        StoryBackdrop.Sunset(scene, Spawn);
+        play.Backdrop = StoryBackdrop.Sunset(scene, Spawn);
         s.Street(-90f, 290f);
 
         s.Building(-40f, 24f, 2f, Concrete);

@@ -22,7 +22,7 @@ public static class StoryBackdrop
         // one drifting holder without a picture of its own, so the sun and the clouds never wrap
         var far = sky.AddChild("SunAndClouds");
         far.Add(new Environment.PralaxBackGround { prallaxEffectMultiplier = new Vector2(0.97f, 0.95f) });
-        Piece(far, "Sun", art.Sun, new Vector2(6f, -1.5f), -95);
+        Piece(far, "Sun", art.Sun, new Vector2(8f, 4f), -95);
         var clouds = art.Clouds;
         (float X, float Y)[] places = [(-14f, 5f), (9f, 8f), (26f, 4f)];
         for (int i = 0; i < places.Length; i++) Piece(far, "Cloud " + (i + 1), clouds[i % clouds.Length], new Vector2(places[i].X, places[i].Y), -94);

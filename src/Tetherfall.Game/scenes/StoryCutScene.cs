@@ -24,7 +24,11 @@ public static class StoryCutScene
     /// Adds the cut scene; <paramref name="stops"/> are (seconds, x, y), the first at 0 and the last at the doll's
     /// place, at the cut scene's end. Made after the audio manager, so the sting replaces the theme it started.
     /// </summary>
-    public static CutScenePlayer Add(Scene scene, FollowCamera camera, Transform body, StoryInterface ui, string? intro, float introTime,
+    /// <remarks>
+    /// The backdrop is moved with the camera's jump at the start, so its layers stand as if the scene had opened
+    /// where the cut scene does; they then follow the pan back like any camera move.
+    /// </remarks>
+    public static CutScenePlayer Add(Scene scene, FollowCamera camera, Transform body, StoryInterface ui, GameObject? backdrop, string? intro, float introTime,
         params (float Time, float X, float Y)[] stops)
     {
         var view = new GameObject(scene, ViewName);
@@ -47,8 +51,10 @@ public static class StoryCutScene
             .Add(new CallTrack()
                 .At(0f, () =>
                 {
+                    var from = camera.Transform.Position;
                     camera.Target = view.Transform;
                     camera.SnapNow();
+                    if (backdrop != null) backdrop.Transform.Position += camera.Transform.Position - from;
                 })
                 .At(end, () => camera.Target = body));
         timeline.Duration = end;

@@ -54,6 +54,9 @@ public sealed class StoryPlay
 
     public FollowCamera Camera { get; private set; } = null!;
 
+    /// <summary>The scene's sky and skyline (one of <see cref="StoryBackdrop"/>'s), moved with the cut scene's opening.</summary>
+    public GameObject? Backdrop { get; set; }
+
     /// <summary>
     /// Starts a story scene: chapter <paramref name="chapter"/> with its title in both languages; the sting (if any)
     /// joins the scene's songs and the extra effects its records.
@@ -89,7 +92,7 @@ public sealed class StoryPlay
     /// <summary>The scene's cut scene through the stops (seconds, x, y); see <see cref="StoryCutScene.Add"/>.</summary>
     public void CutScene(string? intro, float introTime, params (float Time, float X, float Y)[] stops)
     {
-        var player = StoryCutScene.Add(Scene, Camera, Body.Transform, Interface, intro, introTime, stops);
+        var player = StoryCutScene.Add(Scene, Camera, Body.Transform, Interface, Backdrop, intro, introTime, stops);
         player.ropeController = Body.GetComponent<RopeController>();
     }
 
