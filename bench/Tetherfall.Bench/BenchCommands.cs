@@ -24,6 +24,7 @@ public static class BenchCommands
         ["city"] = CityBench.Run,
         ["city-survival"] = CitySurvivalBench.Run,
         ["city-tour"] = CityTour.Run,
+        ["forest-tour"] = ForestTour.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
     };

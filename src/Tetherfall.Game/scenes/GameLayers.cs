@@ -41,6 +41,9 @@ public static class GameLayers
     /// </summary>
     public const int Helicopters = 17;
 
+    /// <summary>The forest's giant and the trees' triggers that it fells; nothing else meets them.</summary>
+    public const int Titan = 18;
+
     /// <summary>What a rope hangs on along its line of flight.</summary>
     public static LayerMask RopeSurfaces => LayerMask.Of(Ground, Enemies, Props, Bullets, Helicopters);
 
@@ -72,6 +75,7 @@ public static class GameLayers
         {
             world.SetLayerCollision(Background, layer, false);
             world.SetLayerCollision(Culling, layer, layer == Ground);
+            world.SetLayerCollision(Titan, layer, layer == Titan);
         }
     }
 }
