@@ -15,20 +15,21 @@ namespace Tetherfall.Scenes;
 /// The forest's pieces, made under a segment's root at segment-local places. The ground is solid and tagged
 /// "Ground" with its walking surface at y = 0; trees stand behind the path as background scenery (a rope holds on
 /// their trunks and crowns where it is thrown, nothing bumps into them) and fall when the giant walks into them;
-/// rocks and stumps are solid; logs are loose; ferns and bushes burst into leaves.
+/// rocks stand beside the path (the doll passes in front, goons and beasts meet them); logs are loose; ferns and
+/// bushes burst into leaves; stumps and mushrooms are pictures.
 /// </summary>
 public static class ForestProps
 {
     public const float GroundDepth = 20f;
     public const float EarthDepth = 40f;
-    public const float LogMass = 30f;
+    public const float LogMass = 6f;
     public const string FellName = "Fell";
 
     /// <summary>The tree's part that falls, turning about the foot of the trunk.</summary>
     public static readonly AnimatorController TreeFall = ForestAnimations.Tree(FellName);
 
-    /// <summary>Draw orders: trees far behind, the ground and rocks in the play plane, bushes in front of the doll.</summary>
-    public const int TrunkOrder = -40, CrownOrder = -38, GroundOrder = 6, RockOrder = 4, BushOrder = 12;
+    /// <summary>Draw orders: trees far behind, rocks behind the doll, the ground in the play plane, bushes in front of the doll.</summary>
+    public const int TrunkOrder = -40, CrownOrder = -38, GroundOrder = 6, RockOrder = -6, BushOrder = 12;
 
     /// <summary>A strip of ground from x0 to x1, with a bank where it ends at a ravine.</summary>
     public static GameObject Ground(GameObject parent, float x0, float x1, bool bankLeft, bool bankRight)
@@ -106,14 +107,13 @@ public static class ForestProps
         return o;
     }
 
-    /// <summary>A mossy rock on the ground: solid, a wall for the beasts, a step for the doll.</summary>
+    /// <summary>A mossy rock beside the path: the doll passes in front of it, a beast turns at it, a goon takes cover behind it.</summary>
     public static GameObject Rock(GameObject parent, float x, bool big)
     {
         var art = GameArt.Shared.Forest;
         var sprite = big ? art.Boulder : art.Rock;
         var o = parent.AddChild(big ? "Boulder" : "Rock");
-        o.Layer = GameLayers.Ground;
-        o.Tag = ObjectTags.Ground;
+        o.Layer = GameLayers.Rocks;
         o.Transform.LocalPosition = new Vector3(x, 0f, 0f);
         var size = sprite.Size * new Vector2(0.8f, 0.88f);
         o.Add(new BoxCollider { Size = size, Offset = new Vector2(0f, size.Y / 2f) });
@@ -121,21 +121,16 @@ public static class ForestProps
         return o;
     }
 
-    /// <summary>The height of a rock's top, where a goon can stand on it.</summary>
-    public static float RockTop(bool big) => (big ? GameArt.Shared.Forest.Boulder : GameArt.Shared.Forest.Rock).Size.Y * 0.88f;
-
+    /// <summary>A stump beside the path, a picture only.</summary>
     public static GameObject Stump(GameObject parent, float x)
     {
-        var sprite = GameArt.Shared.Forest.Stump;
         var o = parent.AddChild("Stump");
-        o.Layer = GameLayers.Ground;
         o.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-        o.Add(new BoxCollider { Size = new Vector2(1.2f, 1.1f), Offset = new Vector2(0f, 0.55f) });
-        o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = RockOrder });
+        o.Add(new SpriteRenderer { Sprite = GameArt.Shared.Forest.Stump, SortingOrder = RockOrder });
         return o;
     }
 
-    /// <summary>A fallen log lying on the ground, heavy enough to swing on; it comes back in place with its segment.</summary>
+    /// <summary>A fallen log lying on the path: light enough for the doll to shove and a rope to drag; it comes back in place with its segment.</summary>
     public static GameObject Log(GameObject parent, float x)
     {
         var sprite = GameArt.Shared.Forest.Log;

@@ -4,8 +4,8 @@ namespace Tetherfall.Scenes;
 
 /// <summary>
 /// The hand-made stretches of the forest run. The ground lies at y = 0 (a ravine is a fall, which puts the doll back);
-/// trees stand every 8 to 13 units with their crowns 11 to 17 up, so a rope always finds one ahead; beasts patrol
-/// between two boulders. Every segment starts and ends on ground. The first three are the gentlest: the run starts
+/// trees stand every 8 to 13 units with their crowns 9 to 13 up, so a rope always finds one ahead and a doll on the
+/// ground sees the crowns; beasts patrol between two boulders. Every segment starts and ends on ground. The first three are the gentlest: the run starts
 /// with one of them.
 /// </summary>
 public static class ForestSegments
@@ -45,7 +45,7 @@ public static class ForestSegments
             G(0f, 100f),
             T(4f, TallBroad), T(14f, Pine), T(24f, TallRound), T(35f, ShortBroad), T(45f, TallBroad), T(56f, TallRound),
             T(66f, ShortRound), T(77f, TallBroad), T(88f, Pine), T(97f, TallRound),
-            R(30f, big: true), Goon(30f, ForestProps.RockTop(true)), Goon(52f), R(70f), S(60f), L(42f), Clinic(84f),
+            R(30f, big: true), Goon(33f), Goon(52f), R(70f), S(60f), L(42f), Clinic(84f),
             F(10f), B(20f), M(92f),
         ]),
         new("Rhino run", 110,
@@ -103,7 +103,7 @@ public static class ForestSegments
             G(0f, 100f),
             T(5f, TallRound), T(15f, TallBroad), T(26f, ShortRound), T(36f, TallBroad), T(47f, Pine), T(57f, TallRound),
             T(67f, ShortBroad), T(78f, TallBroad), T(88f, TallRound), T(97f, Pine),
-            R(25f, big: true), Goon(25f, ForestProps.RockTop(true)), R(70f, big: true), Goon(70f, ForestProps.RockTop(true)),
+            R(25f, big: true), Goon(28f), R(70f, big: true), Goon(73f),
             L(48f), F(10f), B(38f), F(60f), M(86f),
         ]),
     ];
