@@ -25,6 +25,7 @@ public static class BenchCommands
         ["city-survival"] = CitySurvivalBench.Run,
         ["city-tour"] = CityTour.Run,
         ["forest-tour"] = ForestTour.Run,
+        ["forest"] = ForestBench.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
     };

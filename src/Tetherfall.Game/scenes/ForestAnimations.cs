@@ -22,6 +22,7 @@ public static class ForestAnimations
 
     public const string Standing = "Standing";
     public const string Falling = "Falling";
+    public const string Fallen = "Fallen";
 
     /// <summary>
     /// The giant's walk. The thighs swing 25 degrees either way in turn, each knee bends as its foot swings forward, the
@@ -50,16 +51,20 @@ public static class ForestAnimations
 
     private static void Dust(Engine.Objects.GameObject titan, string path) => titan.FindChild(path)?.GetComponent<ParticleSystem>()?.Play();
 
-    /// <summary>A tree standing; on "TreeDestruciton" it leans, gives way and crashes down forwards, a little bounce at the end.</summary>
+    /// <summary>
+    /// A tree standing; on "TreeDestruciton" it leans, gives way and crashes down forwards, a little bounce at the end,
+    /// and lies still. Standing and lying it plays no clip, so nothing moves its colliders between falls.
+    /// </summary>
     public static AnimatorController Tree(string fellPath)
     {
-        var standing = new AnimationClip(Standing, 0f).Animate(fellPath, AnimatedProperty.Rotation, Curve.Constant(0f));
         var falling = new AnimationClip(Falling, 1.9f)
             .Animate(fellPath, AnimatedProperty.Rotation, Curve.Smooth((0f, 0f), (0.35f, -5f), (0.9f, -28f), (1.45f, -86f), (1.6f, -80f), (1.9f, -85f)));
         var c = new AnimatorController();
-        var stand = c.AddState(Standing, standing);
+        var stand = c.AddState(Standing, null);
         var fall = c.AddState(Falling, falling);
+        var down = c.AddState(Fallen, null);
         c.AddTransition(stand, fall, TitanForrest.FallTrigger);
+        c.AddTransition(fall, down, exitTime: 1f);
         return c;
     }
 }

@@ -64,8 +64,9 @@ public static class ForestProps
     }
 
     /// <summary>
-    /// A tree the giant fells: its trigger and the fall on the top object at the foot of the trunk; the trunk and the
-    /// crown (or a whole pine) turn with the falling part.
+    /// A tree the giant fells: the box the giant's reach walks into (on the giant's own layer, so nothing else meets
+    /// it) and the fall on the top object at the foot of the trunk; the trunk and the crown (or a whole pine) turn with
+    /// the falling part, which stands up again when its segment comes round.
     /// </summary>
     public static GameObject Tree(GameObject parent, float x, ForestTree kind)
     {
@@ -73,10 +74,11 @@ public static class ForestProps
         var tree = parent.AddChild("Tree");
         tree.Layer = GameLayers.Titan;
         tree.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-        tree.Add(new BoxCollider { IsTrigger = true, Size = new Vector2(2f, 8f), Offset = new Vector2(0f, 4f) });
+        tree.Add(new BoxCollider { Size = new Vector2(2f, 8f), Offset = new Vector2(0f, 4f) });
         tree.Add(new Animator { Controller = TreeFall });
         tree.Add(new TitanForrest());
         var fell = tree.AddChild(FellName);
+        fell.Add(new HomePose());
 
         if (kind == ForestTree.Pine)
         {

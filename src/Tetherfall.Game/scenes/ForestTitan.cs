@@ -15,7 +15,7 @@ namespace Tetherfall.Scenes;
 /// <summary>
 /// The forest's giant: a top object at its reach (its x is where the keeper measures the chase from) standing on
 /// the ground, with the walking rig of <see cref="TitanArt"/> behind it and a kinematic body whose box, on the
-/// giant's own layer, walks into the trees' triggers. Every part is tagged "Titan"; none is named "Body".
+/// giant's own layer, is the trigger that walks into the trees. Every part is tagged "Titan"; none is named "Body".
 /// </summary>
 public static class ForestTitan
 {
@@ -50,7 +50,8 @@ public static class ForestTitan
         var root = new GameObject(scene, Name) { Tag = ObjectTags.Titan, Layer = GameLayers.Titan };
         root.Transform.Position = at.WithZ();
         root.Add(new RigidBody { BodyType = BodyType.Kinematic });
-        root.Add(new BoxCollider { Size = ReachBox, Offset = new Vector2(-ReachBox.X / 2f + 1f, ReachBox.Y / 2f) });
+        // one trigger that walks into the trees, rather than a trigger on every tree looking for the giant each step
+        root.Add(new BoxCollider { IsTrigger = true, Size = ReachBox, Offset = new Vector2(-ReachBox.X / 2f + 1f, ReachBox.Y / 2f) });
 
         var hips = Part(root, "Hips", new Vector2(HipX, HipY), null, 0);
         var torso = Part(hips, "Torso", Vector2.Zero, art.Torso, Order);

@@ -61,7 +61,7 @@ public class TitanTests
     {
         var o = new GameObject(s, "Giant") { Tag = ObjectTags.Titan, Layer = GameLayers.Titan };
         o.Add(new RigidBody { BodyType = BodyType.Kinematic });
-        o.Add(new BoxCollider { Size = new Vector2(2f, 4f) });
+        o.Add(new BoxCollider { IsTrigger = true, Size = new Vector2(2f, 4f) });
         return o.Add(new Titan { intro = intro });
     }
 

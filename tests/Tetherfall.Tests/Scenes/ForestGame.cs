@@ -53,9 +53,10 @@ public sealed class ForestGame : IDisposable
     /// <summary>Runs until the game-over panel is up; false if it did not come within the time.</summary>
     public bool RunUntilPanel(float maxSeconds) => Run.RunUntil(() => Keeper.PanelShown, maxSeconds);
 
-    /// <summary>Clicks an active button with the pointer, as the player would.</summary>
+    /// <summary>Clicks an active button with the pointer, as the player would, once a frame has laid it out.</summary>
     public void Click(string name)
     {
+        Run.Step();
         var rect = Run.Find(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException("no " + name + " to click");
         Run.Input.Pointer = rect.ScreenRect.Center;
         Run.Step();
