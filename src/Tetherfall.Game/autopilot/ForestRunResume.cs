@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Health;
 using Tetherfall.Modes;
 using Tetherfall.Rig;

@@ -30,6 +30,9 @@ public sealed class Helirotor : Component
         objectPooler = ObjectPooler.Instance;
     }
 
+    // the re-arming call dies with a switched-off helicopter; a rotor that comes back must strike again
+    protected override void OnEnabled() => hit = false;
+
     protected override void OnCollisionBegin(Collision collision)
     {
         var o = collision.Other;

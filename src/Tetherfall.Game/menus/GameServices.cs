@@ -1,4 +1,3 @@
-using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Storage;
 using Tetherfall.Services;
@@ -25,15 +24,16 @@ public sealed class GameServices : Component
             return;
         }
         GameObject.SurviveSceneLoads();
-        Provider ??= Choose(GameSettings.For(Host).GameServices);
+        Provider ??= Choose(GameSettings.For(Host));
     }
 
-    private IGameServicesProvider? Choose(string name)
+    private IGameServicesProvider? Choose(GameSettings settings)
     {
+        string name = settings.GameServices;
         if (name == "none") return null;
         if (name != "local") Log.Line($"Unknown game-services provider \"{name}\" in the settings; the local one is used");
         string? path = Host.Store.FilePath == null ? null : Path.Combine(DataPaths.DataDirectory(), LocalGameServices.FileName);
-        return new LocalGameServices(path, Log);
+        return new LocalGameServices(path, Log, settings.CityLeaderboardId, settings.ForestLeaderboardId);
     }
 
     public void SubmitScoreToLeaderboard(int score) => Provider?.Submit(LeaderboardKind.City, score);

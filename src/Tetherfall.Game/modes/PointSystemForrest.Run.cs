@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tetherfall.Engine.Audio;
-using Tetherfall.Engine.Routines;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Routines;
 using Tetherfall.Services;
 
 namespace Tetherfall.Modes;
@@ -33,9 +33,9 @@ public sealed partial class PointSystemForrest
     /// <summary>The framing returns to 0.268 of the screen's width by 0.1 a second.</summary>
     private IEnumerator<Wait> ResetCam() => (reframe ??= new Reframe(this)).Begin();
 
-    private bool GiantClose => distance < ChaseDistance && !gameOver;
+    private bool GiantClose => distance < SlowDownAt && !gameOver;
 
-    private void DuckMusic() => musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume - (ChaseDistance - distance) * 0.5f);
+    private void DuckMusic() => musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume - (SlowDownAt - distance) * DuckPerUnit);
 
     private void WidenView()
     {

@@ -40,7 +40,7 @@ public abstract partial class RopeController
             var search = Search;
             RaycastHit last = default;
             bool found = Physics.Raycast(h, w - h, Vector2.Distance(h, w), layerMask, out var hit);
-            if (!found && search.HasFlag(RopeSearch.PointAndLongRay))
+            if (!found && (search & RopeSearch.PointAndLongRay) != 0)
                 found = Physics.OverlapPoint(w, backgroundGround, out hit) || Physics.Raycast(h, w - h, distance, layerMask, out hit);
             if (found)
             {
@@ -48,7 +48,7 @@ public abstract partial class RopeController
                 // a rope never anchors on a bullet, however far along the line it lies
                 if (hit.Tag == ObjectTags.Bullet) targetHit[a] = false;
             }
-            if (!targetHit[a] && search.HasFlag(RopeSearch.BackgroundCatch)
+            if (!targetHit[a] && (search & RopeSearch.BackgroundCatch) != 0
                 && Physics.CircleCast(w, BackgroundCatchRadius, Vector2.Zero, 0f, backgroundGround, out hit))
                 Hold(a, hit, ref last);
 
@@ -56,7 +56,7 @@ public abstract partial class RopeController
             {
                 var p = last.Point;
                 if (o.CompareTag(ObjectTags.Enemy)) EnemyHit(o, p, a);
-                if (!search.HasFlag(RopeSearch.EnemiesOnly))
+                if ((search & RopeSearch.EnemiesOnly) == 0)
                 {
                     if (o.CompareTag(ObjectTags.Missile)) MissileHit(o, p, a);
                     if (o.CompareTag(ObjectTags.MovableObject)) MovableObjectHit(o, p, a);

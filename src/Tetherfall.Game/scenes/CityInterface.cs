@@ -1,13 +1,11 @@
 using System.Numerics;
-using Tetherfall.Content;
 using Tetherfall.Engine.Animation;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
-using Tetherfall.Services;
 using Tetherfall.Engine.UI;
-using Tetherfall.Menus;
 using Tetherfall.Modes;
+using Tetherfall.Services;
 using static Tetherfall.Menus.InterfaceKit;
 
 namespace Tetherfall.Scenes;

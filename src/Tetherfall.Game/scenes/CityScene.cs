@@ -2,7 +2,6 @@ using System.Numerics;
 using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Environment;
 using Tetherfall.Health;
@@ -60,7 +59,14 @@ public static class CityScene
         var sounds = CollisionSounds(doll);
 
         var ui = CityInterface.Add(scene);
-        var keeper = new PointSystem { spiderBody = body, collisionSounds = sounds };
+        var ads = GameSettings.For(scene.Host);
+        var keeper = new PointSystem
+        {
+            spiderBody = body,
+            collisionSounds = sounds,
+            playStoreID = ads.RewardedAdGameId,
+            isTestAd = ads.RewardedAdTestMode,
+        };
         ui.Connect(keeper);
         var puppet = CityPursuer.Build(scene, new Vector2(keeper.OcPosition - PursuerPuppet.Trail, Spawn.Y + PursuerPuppet.Lift));
         keeper.octoPuppet = puppet;

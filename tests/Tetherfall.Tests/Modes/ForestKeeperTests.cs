@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tetherfall.Engine.Audio;
 using Tetherfall.Menus;
 using Tetherfall.Modes;
 using Tetherfall.Services;

@@ -3,7 +3,6 @@ using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
 using Tetherfall.Level;
-using Tetherfall.Menus;
 using Tetherfall.Modes;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
@@ -18,15 +17,16 @@ namespace Tetherfall.Tests.Scenes;
 /// </summary>
 public sealed class CityGame : IDisposable
 {
-    public CityGame(int seed = 12345)
+    public CityGame(int seed = 12345, GameSettings? settings = null, Action<HeadlessRunner>? beforeChase = null)
     {
         Run = new HeadlessRunner(HeadlessRunner.DefaultOptions with { Seed = seed }, SceneCatalog.RegisterAll);
-        Run.Host.SetShared(new GameSettings { Advertising = "reward-break", Analytics = "none", Social = "none" });
+        Run.Host.SetShared(settings ?? new GameSettings { Advertising = "reward-break", Analytics = "none", Social = "none" });
         Pilot = new AutopilotInput(Run.Host, Run.Input, active: false);
         Run.Host.InputSource = Pilot;
         StoredKeys.InitLanguage.Write(Run.Host.Store, 1);
         Run.Load(SceneIndex.Loading);
         Run.Step();
+        beforeChase?.Invoke(Run);
         Run.Load(CityScene.BuildIndex);
     }
 

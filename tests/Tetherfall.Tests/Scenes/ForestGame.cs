@@ -1,8 +1,8 @@
 using Tetherfall.Autopilot;
+using Tetherfall.Enemies;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
-using Tetherfall.Enemies;
 using Tetherfall.Level;
 using Tetherfall.Modes;
 using Tetherfall.Rig;

@@ -1,12 +1,7 @@
 using System.Numerics;
-using Tetherfall.Autopilot;
 using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
-using Tetherfall.Environment;
 using Tetherfall.Health;
-using Tetherfall.Level;
-using Tetherfall.Menus;
 using Tetherfall.Modes;
 using Tetherfall.Scenes;
 using Tetherfall.Services;
