@@ -24,6 +24,8 @@ public static class BenchCommands
         ["city"] = CityBench.Run,
         ["city-survival"] = CitySurvivalBench.Run,
         ["city-tour"] = CityTour.Run,
+        ["forest-tour"] = ForestTour.Run,
+        ["forest"] = ForestBench.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
         ["story-shots"] = StoryShots.Run,

@@ -2,13 +2,8 @@ using System.Diagnostics;
 using Tetherfall.Autopilot;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Mathematics;
-using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Physics;
 using Tetherfall.Health;
-using Tetherfall.Level;
 using Tetherfall.Modes;
-using Tetherfall.Scenes;
-using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
 

@@ -4,8 +4,6 @@ using Tetherfall.Enemies;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Health;
 using Tetherfall.Modes;
-using Tetherfall.Scenes;
-using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
 

@@ -1,4 +1,3 @@
-using Tetherfall.Autopilot;
 using Tetherfall.Tests.Rig;
 
 namespace Tetherfall.Bench;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Enemies;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Scenes;
 using Tetherfall.Services;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Tetherfall.Content.Art;
-using Tetherfall.Content.Painting;
 
 namespace Tetherfall.Bench;
 

@@ -1,6 +1,5 @@
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Input;
-using Tetherfall.Scenes;
 
 namespace Tetherfall.Autopilot;
 

@@ -1,5 +1,3 @@
-using Tetherfall.Scenes;
-
 namespace Tetherfall.Autopilot;
 
 /// <summary>What the pilot looks for in a hold.</summary>

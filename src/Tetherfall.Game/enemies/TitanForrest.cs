@@ -6,8 +6,8 @@ using Tetherfall.Services;
 namespace Tetherfall.Enemies;
 
 /// <summary>
-/// A tree the giant fells: when the giant walks into the tree's trigger the tree falls ("TreeDestruciton"), with a
-/// crack of wood while the doll is within 50 units, louder the closer. Sits on the tree with its trigger and animator.
+/// A tree the giant fells: when the giant walks into the tree the tree falls ("TreeDestruciton"), with a
+/// crack of wood while the doll is within 50 units, louder the closer. Sits on the tree with its box and animator.
 /// </summary>
 public sealed class TitanForrest : Component
 {

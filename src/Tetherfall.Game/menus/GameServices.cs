@@ -1,4 +1,3 @@
-using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Storage;
 using Tetherfall.Services;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Content;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
 using static Tetherfall.Menus.InterfaceKit;

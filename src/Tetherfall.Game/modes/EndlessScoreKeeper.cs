@@ -19,17 +19,28 @@ namespace Tetherfall.Modes;
 /// </summary>
 public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdListener
 {
-    /// <summary>Closer than this the chase phase begins and the pursuer slows the first time.</summary>
-    public const float ChaseDistance = 50f;
-
-    /// <summary>Closer than this the pursuer slows a second time.</summary>
-    public const float CloseDistance = 25f;
-
-    /// <summary>Farther than this the chase phase ends and both slow-downs are armed again.</summary>
-    public const float RearmDistance = 100f;
-
-    /// <summary>No slow-down takes the pursuer below this speed.</summary>
+    // Score: each unit of new farthest x pays PointsPerUnit x multiplier (AirTime picks the multiplier).
+    // Pursuer: d = doll x - the pursuer's x. The first time d < SlowDownAt the speed v drops to
+    // max(v - (v / 3 + 5), SlowestPursuer); the first time d < SlowDownAgainAt it halves, also not below
+    // SlowestPursuer; both brakes re-arm once d > RearmAt. Every IncreaseCooldown seconds v += OcSpeedIncrease /
+    // multiplier; while not chasing the increase grows by IncreaseStep up to IncreaseCap (from 2 in fourteen steps);
+    // while chasing the pursuer loses ChaseBrake of an increase instead. Close in, the music ducks by
+    // (SlowDownAt - d) x DuckPerUnit decibels.
+    // Distance bar colour: chasing, white, reddening as (1, 1 - d / 255, 1 - d / 255) below SlowDownAt; otherwise
+    // (a, 1, a) with a = 1 - (d - SlowDownAt) / 255.
+    public const int PointsPerUnit = 10;
+    public const float SlowDownAt = 50f;
+    public const float SlowDownAgainAt = 25f;
+    public const float RearmAt = 100f;
     public const float SlowestPursuer = 6f;
+    public const float IncreaseCap = 5.5f;
+    public const float IncreaseStep = 0.25f;
+    public const float ChaseBrake = 0.5f;
+    public const float DuckPerUnit = 0.5f;
+    public const float ColourSpan = 255f;
+
+    /// <summary>The bonus that gets the big pop-up.</summary>
+    public const int BigBonus = 1000;
 
     public GameObject? gameOverMenu;
     public bool normalMode = true;
@@ -136,7 +147,7 @@ public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdL
         currentPlayerPosition = x;
         if (x > highestPlayerPosition)
         {
-            points += (x - highestPlayerPosition) * multiplier * 10;
+            points += (x - highestPlayerPosition) * multiplier * PointsPerUnit;
             highestPlayerPosition = x;
         }
 
@@ -164,27 +175,23 @@ public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdL
         oldMultiplier = multiplier;
     }
 
-    /// <summary>
-    /// The two slow-downs at the current <see cref="distance"/>. Within 50 the chase phase begins and the pursuer
-    /// loses a third of its speed and 5 more; within 25 it loses half; neither takes it below 6. Beyond 100 the phase
-    /// ends and both are armed again. Returns true when the first slow-down happened now.
-    /// </summary>
+    /// <summary>The two slow-downs at the current <see cref="distance"/>; true when the first happened now.</summary>
     protected bool SlowDown()
     {
         bool began = false;
-        if (distance < ChaseDistance && SlowOctoDown)
+        if (distance < SlowDownAt && SlowOctoDown)
         {
             SlowOctoDown = false;
             chaseMode = 1;
             PursuerSpeed = MathF.Max(PursuerSpeed - (PursuerSpeed / 3f + 5f), SlowestPursuer);
             began = true;
         }
-        if (distance < CloseDistance && SlowOcSuoperDown)
+        if (distance < SlowDownAgainAt && SlowOcSuoperDown)
         {
             SlowOcSuoperDown = false;
             PursuerSpeed = MathF.Max(PursuerSpeed * 0.5f, SlowestPursuer);
         }
-        if (distance > RearmDistance)
+        if (distance > RearmAt)
         {
             chaseMode = 0;
             SlowOctoDown = true;
@@ -193,42 +200,34 @@ public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdL
         return began;
     }
 
-    /// <summary>
-    /// The distance bar's colour: in the chase phase white, reddening as the pursuer comes within 50
-    /// (1, 1 - d/255, 1 - d/255); outside it green fading towards white as the distance grows past 50
-    /// (a, 1, a) with a = 1 - (d - 50)/255. Channels are kept within 0..1.
-    /// </summary>
+    /// <summary>The distance bar's colour at the current distance, its channels kept within 0..1.</summary>
     protected Color BarColour()
     {
         if (chaseMode == 1)
         {
-            if (!(distance < ChaseDistance)) return Color.White;
-            float b = Math.Clamp(1f - distance / 255f, 0f, 1f);
+            if (!(distance < SlowDownAt)) return Color.White;
+            float b = Math.Clamp(1f - distance / ColourSpan, 0f, 1f);
             return new Color(1f, b, b, 1f);
         }
-        float a = Math.Clamp(1f - (distance - ChaseDistance) / 255f, 0f, 1f);
+        float a = Math.Clamp(1f - (distance - SlowDownAt) / ColourSpan, 0f, 1f);
         return new Color(a, 1f, a, 1f);
     }
 
-    /// <summary>
-    /// The pursuer's speed law: every <see cref="IncreaseCooldown"/> seconds it gains <see cref="OcSpeedIncrease"/>
-    /// divided by the multiplier; the gain grows by 0.25 up to 5.5 outside the chase phase, and inside it the
-    /// pursuer gives back half the gain.
-    /// </summary>
+    /// <summary>The pursuer's speed law: every <see cref="IncreaseCooldown"/> seconds it speeds up, less at a high multiplier.</summary>
     private IEnumerator<Wait> IncreaseDocOcSpeed()
     {
         while (true)
         {
             yield return Wait.Seconds(IncreaseCooldown);
             PursuerSpeed += OcSpeedIncrease / multiplier;
-            if (OcSpeedIncrease < 5.5f && chaseMode == 0) OcSpeedIncrease += 0.25f;
-            else if (chaseMode == 1) PursuerSpeed -= OcSpeedIncrease * 0.5f;
+            if (OcSpeedIncrease < IncreaseCap && chaseMode == 0) OcSpeedIncrease += IncreaseStep;
+            else if (chaseMode == 1) PursuerSpeed -= OcSpeedIncrease * ChaseBrake;
         }
     }
 
     public void AddPoints(Vector3 position, int locaPoints)
     {
-        var popUp = objectPooler?.SpawnFromPool(locaPoints == 1000 ? PoolTags.Points1000 : PoolTags.Points500, new Vector2(position.X, position.Y), 0f);
+        var popUp = objectPooler?.SpawnFromPool(locaPoints == BigBonus ? PoolTags.Points1000 : PoolTags.Points500, new Vector2(position.X, position.Y), 0f);
         popUp?.GetComponentInChildren<Animator>()?.SetTrigger("Run");
         points += locaPoints;
         ShowLabel(multiplier != 1);

@@ -11,6 +11,9 @@ namespace Tetherfall.Modes;
 /// </summary>
 public sealed class GameOverMoney : Component
 {
+    /// <summary>The panel pays one coin per this many points, rounded down.</summary>
+    public const int PointsPerCoin = 100;
+
     public UiText? text;
 
     /// <summary>Coins paid for this run.</summary>
@@ -18,7 +21,7 @@ public sealed class GameOverMoney : Component
 
     protected override void OnEnabled()
     {
-        money = Score() / 100;
+        money = Score() / PointsPerCoin;
         Show();
         Coins.Add(Scene, money);
     }

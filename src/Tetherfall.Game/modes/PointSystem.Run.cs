@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tetherfall.Enemies;
 using Tetherfall.Engine.Audio;
+using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Health;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -15,6 +15,7 @@ public sealed partial class PointSystem
     /// <summary>While the pursuer is close its voice repeats faster and louder and the music ducks.</summary>
     private IEnumerator<Wait> ChasingEffects()
     {
+        // well past any spacing, so the voice sounds at once
         float timer = 20f;
         while (true)
         {
@@ -23,14 +24,14 @@ public sealed partial class PointSystem
                 musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
                 yield break;
             }
-            if (distance < 50f && !gameOver)
+            if (distance < SlowDownAt && !gameOver)
             {
-                if (timer > distance / 40f)
+                if (timer > distance / VoiceSpacing)
                 {
-                    audioManager?.Play(SoundNames.OcSound, 1f - distance / 200f);
-                    timer = -0.2f;
+                    audioManager?.Play(SoundNames.OcSound, 1f - distance / BarRange);
+                    timer = -VoiceRest;
                 }
-                musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume - (50f - distance) * 0.5f);
+                musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume - (SlowDownAt - distance) * DuckPerUnit);
             }
             timer += Time.FixedDeltaTime;
             yield return Wait.PhysicsStep;
@@ -40,7 +41,7 @@ public sealed partial class PointSystem
     /// <summary>One helicopter at a time, 40 to 80 seconds after the last one went down.</summary>
     private IEnumerator<Wait> SpawnHeli()
     {
-        yield return Wait.Seconds(Random.Range(40f, 80f));
+        yield return Wait.Seconds(Random.Range(HeliWaitMin, HeliWaitMax));
         if (Helicopter == null) yield break;
         Helicopter.SetActive(true);
         Helicopter.GetComponent<HelicopterEndlessMode>()?.Instantiate();
@@ -66,7 +67,7 @@ public sealed partial class PointSystem
         if (!FallDead)
         {
             gameOverAnimation = true;
-            yield return Wait.Seconds(0.5f);
+            yield return Wait.Seconds(CaughtSeconds);
         }
         Time.TimeScale = 0f;
         StoredKeys.Points.Write(Store, points);
@@ -82,14 +83,15 @@ public sealed partial class PointSystem
         if (hasRevived || !PanelShown) return;
         hasRevived = true;
         gameOverMenu?.SetActive(false);
-        OcSpeed = 4f;
+        OcSpeed = RevivedSpeed;
         gameOver = false;
         gameOverAnimation = false;
-        if (spiderBody != null) OcPosition = spiderBody.Transform.Position.X - 100f;
-        if (octoPuppet != null) octoPuppet.Transform.Position += new Vector3(-100f, 0f, 0f);
+        if (spiderBody != null) OcPosition = spiderBody.Transform.Position.X - RevivedLead;
+        if (octoPuppet != null) octoPuppet.Transform.Position += new Vector3(-RevivedLead, 0f, 0f);
         RestoreDoll();
         spiderBody?.GetComponent<SpiderDead>()?.Revive();
-        Coins.Add(Scene, -(points / 100));
+        // the panel paid a hundredth of the points; the revived run takes it back
+        Coins.Add(Scene, -(points / GameOverMoney.PointsPerCoin));
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
         spiderBody?.GetComponent<RopeController>()?.LooseConection();
         Time.TimeScale = 1f;

@@ -16,6 +16,30 @@ namespace Tetherfall.Modes;
 /// </summary>
 public sealed partial class PointSystem : EndlessScoreKeeper, IRunEnder
 {
+    // Pursuer: its x moves by OcSpeed x frame time; the shared brakes and speed law act on OcSpeed. The chase effects
+    // sound its voice every d / VoiceSpacing + VoiceRest seconds at volume 1 - d / BarRange.
+    // Distance bar: d is clamped to BarRange, the fill is d / BarRange; the head icon sits at
+    // x = HeadIconStart - HeadIconPerUnit x d, so it crosses 1170 units over the bar's range.
+    public const float VoiceSpacing = 40f;
+    public const float VoiceRest = 0.2f;
+    public const float BarRange = 200f;
+    public const float HeadIconStart = 420f;
+    public const float HeadIconPerUnit = 5.85f;
+    public const float HeadIconY = -76.6f;
+
+    /// <summary>A catch places the puppet here beside the doll, then pulls it towards the approach point at ApproachRate.</summary>
+    public static readonly Vector3 CatchOffset = new(-20f, 2f, 0f);
+    public static readonly Vector3 ApproachOffset = new(-8f, 2f, 0f);
+    public const float ApproachRate = 7f;
+    public const float CaughtSeconds = 0.5f;
+
+    /// <summary>The helicopter comes this many seconds (drawn) after the last one went down.</summary>
+    public const float HeliWaitMin = 40f, HeliWaitMax = 80f;
+
+    /// <summary>After a revive the pursuer starts RevivedLead behind the doll at RevivedSpeed.</summary>
+    public const float RevivedSpeed = 4f;
+    public const float RevivedLead = 100f;
+
     public GameObject? octoPuppet;
     public UiImage? spideyHead;
     public GameObject? Helicopter;
@@ -46,9 +70,9 @@ public sealed partial class PointSystem : EndlessScoreKeeper, IRunEnder
 
         if (gameOverAnimation && octoPuppet != null)
         {
-            var target = spiderBody.Transform.Position + new Vector3(-8f, 2f, 0f);
+            var target = spiderBody.Transform.Position + ApproachOffset;
             var puppet = octoPuppet.Transform.Position;
-            octoPuppet.Transform.Position = puppet + Time.DeltaTime * 7f * (target - puppet);
+            octoPuppet.Transform.Position = puppet + Time.DeltaTime * ApproachRate * (target - puppet);
         }
     }
 
@@ -64,7 +88,7 @@ public sealed partial class PointSystem : EndlessScoreKeeper, IRunEnder
     {
         if (octoPuppet != null)
         {
-            octoPuppet.Transform.Position = spiderBody!.Transform.Position + new Vector3(-20f, 2f, 0f);
+            octoPuppet.Transform.Position = spiderBody!.Transform.Position + CatchOffset;
             octoPuppet.GetComponentInChildren<Animator>()?.SetTrigger("Gotcha");
         }
         gameOver = true;
@@ -75,12 +99,12 @@ public sealed partial class PointSystem : EndlessScoreKeeper, IRunEnder
     /// <summary>The distance bar: its fill, its colour, and the head icon sliding along it.</summary>
     public void SetImages()
     {
-        if (distance > 200f) distance = 200f;
+        if (distance > BarRange) distance = BarRange;
         if (chasingLine != null)
         {
             chasingLine.Color = BarColour();
-            chasingLine.FillAmount = distance / 200f;
+            chasingLine.FillAmount = distance / BarRange;
         }
-        if (spideyHead?.GetComponent<UiRect>() is { } head) head.AnchoredPosition = new Vector2(420f - 5.85f * distance, -76.6f);
+        if (spideyHead?.GetComponent<UiRect>() is { } head) head.AnchoredPosition = new Vector2(HeadIconStart - HeadIconPerUnit * distance, HeadIconY);
     }
 }

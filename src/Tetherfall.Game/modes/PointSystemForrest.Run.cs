@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tetherfall.Engine.Audio;
-using Tetherfall.Engine.Routines;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Routines;
 using Tetherfall.Services;
 
 namespace Tetherfall.Modes;
@@ -19,36 +19,85 @@ public sealed partial class PointSystemForrest
     public static readonly Vector3 BackdropView = new(-112.5f, -142.9f, -10f);
     public const float BackdropSize = 10.15f;
 
+    private ChaseEffects? chaseEffects;
+    private Reframe? reframe;
+
     /// <summary>
     /// While the giant is within 50 and the run goes on, one physics step a turn: the music ducks by half a decibel a
     /// unit closer than 50, the speed zoom stays off, the view widens by 1.5 a second up to size 14 and the doll moves
     /// towards 0.6 of the screen's width by 0.1 a second, showing more of the giant behind. Afterwards the framing
-    /// goes back and the zoom and the music return.
+    /// goes back and the zoom and the music return. One routine object is reused for every chase.
     /// </summary>
-    private IEnumerator<Wait> ChasingEffects()
+    private IEnumerator<Wait> ChasingEffects() => (chaseEffects ??= new ChaseEffects(this)).Begin();
+
+    /// <summary>The framing returns to 0.268 of the screen's width by 0.1 a second.</summary>
+    private IEnumerator<Wait> ResetCam() => (reframe ??= new Reframe(this)).Begin();
+
+    private bool GiantClose => distance < SlowDownAt && !gameOver;
+
+    private void DuckMusic() => musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume - (SlowDownAt - distance) * DuckPerUnit);
+
+    private void WidenView()
     {
-        while (distance < ChaseDistance && !gameOver)
-        {
-            musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume - (ChaseDistance - distance) * 0.5f);
-            yield return Wait.PhysicsStep;
-            if (zoom != null) zoom.Enabled = false;
-            float dt = Time.FixedDeltaTime;
-            if (cam != null && cam.Lens.OrthographicSize < WideSize) cam.Lens.OrthographicSize += WidenPerSecond * dt;
-            if (componentBase != null && componentBase.ScreenX < ChaseScreenX) componentBase.ScreenX += ReframePerSecond * dt;
-        }
-        StartRoutine(ResetCam());
+        if (zoom != null) zoom.Enabled = false;
+        float dt = Time.FixedDeltaTime;
+        if (cam != null && cam.Lens.OrthographicSize < WideSize) cam.Lens.OrthographicSize += WidenPerSecond * dt;
+        if (componentBase != null && componentBase.ScreenX < ChaseScreenX) componentBase.ScreenX += ReframePerSecond * dt;
+    }
+
+    private void ChaseOver()
+    {
+        // a reframe still under way from the last chase goes on; the same routine object must not run twice
+        if (reframe is not { Running: true }) StartRoutine(ResetCam());
         if (zoom != null) zoom.Enabled = true;
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
         chasingEffect = RoutineHandle.None;
     }
 
-    /// <summary>The framing returns to 0.268 of the screen's width by 0.1 a second.</summary>
-    private IEnumerator<Wait> ResetCam()
+    /// <summary>Lowers the framing a physics step at a time; true while there is more to go.</summary>
+    private bool ReframeStep()
     {
-        while (componentBase != null && componentBase.ScreenX > RunScreenX)
+        if (componentBase == null || !(componentBase.ScreenX > RunScreenX)) return false;
+        componentBase.ScreenX -= ReframePerSecond * Time.FixedDeltaTime;
+        return true;
+    }
+
+    private sealed class ChaseEffects(PointSystemForrest keeper) : ReusableRoutine
+    {
+        public ChaseEffects Begin()
         {
-            componentBase.ScreenX -= ReframePerSecond * Time.FixedDeltaTime;
-            yield return Wait.PhysicsStep;
+            Restart();
+            return this;
+        }
+
+        protected override bool Advance()
+        {
+            // each turn after the first resumes after a physics step: the view widens, then the chase is looked at again
+            if (!IsFirstStep) keeper.WidenView();
+            if (keeper.GiantClose)
+            {
+                keeper.DuckMusic();
+                Current = Wait.PhysicsStep;
+                return true;
+            }
+            keeper.ChaseOver();
+            return false;
+        }
+    }
+
+    private sealed class Reframe(PointSystemForrest keeper) : ReusableRoutine
+    {
+        public Reframe Begin()
+        {
+            Restart();
+            return this;
+        }
+
+        protected override bool Advance()
+        {
+            if (!keeper.ReframeStep()) return false;
+            Current = Wait.PhysicsStep;
+            return true;
         }
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tetherfall.Enemies;
 using Tetherfall.Engine.Cameras;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Engine.UI;
 using Tetherfall.Environment;
@@ -92,7 +91,7 @@ public sealed partial class PointSystemForrest : EndlessScoreKeeper, IRunEnder, 
         {
             titanScript.speed = titanSpeed;
             distance = spiderBody.Transform.Position.X - titanScript.Transform.Position.X;
-            if (distance < ChaseDistance && !chasingEffect.IsRunning) chasingEffect = StartRoutine(ChasingEffects());
+            if (distance < SlowDownAt && !chasingEffect.IsRunning) chasingEffect = StartRoutine(ChasingEffects());
             SlowDown();
             SetImages();
         }

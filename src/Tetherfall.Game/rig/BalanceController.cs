@@ -44,9 +44,14 @@ public abstract class BalanceController : Component
     /// <summary>Knocked off its feet: only the standing flag drops.</summary>
     public void GotShot() => grounded = false;
 
-    public void Step1Right() => Kick(walkForce, -0.5f * walkForce, 2f, 2f);
+    // A walking kick pair: the leading leg forward by walkForce, the other back by half of it, both lifted by
+    // KickLift; the second kick swaps the legs. With walkForce 10: (10, 0) and (-5, 0), then (0, 2) each.
+    public const float KickBack = -0.5f;
+    public const float KickLift = 2f;
 
-    public void Step2Right() => Kick(-0.5f * walkForce, walkForce, 2f, 2f);
+    public void Step1Right() => Kick(walkForce, KickBack * walkForce, KickLift, KickLift);
+
+    public void Step2Right() => Kick(KickBack * walkForce, walkForce, KickLift, KickLift);
 
     /// <summary>The ground probe: a ray straight down from the body, <see cref="groundedDistance"/> long.</summary>
     protected bool OnGround() => Physics.Raycast(Transform.Position2, new Vector2(0f, -1f), groundedDistance, whatIsGround, out _);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Services;
@@ -13,8 +12,44 @@ namespace Tetherfall.Rig;
 /// </summary>
 public sealed class RagdollBalanceControll : BalanceController
 {
+    // Contact time t (groundedTimer) grows by the step length while a probe holds and drops to 0 in the air.
+    //   Standing: servos on once SettleSeconds < t <= FirstKick; a kick pair when t > FirstKick, and t rewinds to
+    //   KickRewind, so pairs follow every FirstKick - KickRewind = 0.2 s of contact. Each pair also throws the body
+    //   by StandImpulse x walkForce: (-2.5, 2.5) for the default 10, a hop that carries it back over its feet.
+    //   Clinging: the body slides up at ClimbSpeed and is pressed on the wall by WallPress each step; in the pose
+    //   window PoseFrom < t < PoseUntil the press grows by PosePress; past PoseUntil the body is pushed by ClimbPush,
+    //   the two arms are twisted by ArmTorque and lifted by ArmLift, the head by HeadLift; past WallKickFrom a wall
+    //   kick pair and an impulse of WallImpulse x walkForce, and t rewinds to PoseUntil: a pair every
+    //   WallKickFrom - PoseUntil = 0.2 s. Leaving the wall gives the push-off PushOff once.
+
+    public const float SettleSeconds = 0.5f;
+    public const float FirstKick = 1.2f;
+    public const float KickRewind = 1f;
+    public const float SecondKickDelay = 0.1f;
+    public static readonly Vector2 StandImpulse = new(-0.25f, 0.25f);
+
+    public const float Reach = 1f;
+    public const float ClingReach = 1.5f;
+    public const float ClimbSpeed = 2f;
+    public const float WallPress = 20f;
+    public const float PoseFrom = 0.6f;
+    public const float PoseUntil = 0.8f;
+    public const float PosePress = 50f;
+    public static readonly Vector2 ClimbPush = new(25f, 200f);
+    public const float ArmTorque = -10f;
+    public static readonly Vector2 ArmLift = new(2f, 2f);
+    public static readonly Vector2 HeadLift = new(1f, 1f);
+    public const float WallKickFrom = 1f;
+    public const float SecondWallKickDelay = 0.15f;
+    public static readonly Vector2 WallImpulse = new(-0.125f, 2.5f);
+    public static readonly Vector2 PushOff = new(20f, 5f);
+
+    /// <summary>Wall kicks: both legs pushed back by this share of walkForce, one lifted and one pressed by WallKickLift.</summary>
+    public const float WallKickBack = -0.1f;
+    public const float WallKickLift = 8f;
+
     /// <summary>Length of the probe to the right; longer while clinging so the doll keeps its hold.</summary>
-    public float walledDistance = 1f;
+    public float walledDistance = Reach;
 
     /// <summary>The servo on the child named "Head" of the rig's top object.</summary>
     public Balance? headBalance;
@@ -45,7 +80,7 @@ public sealed class RagdollBalanceControll : BalanceController
     private void Stand(float dt)
     {
         groundedTimer += dt;
-        if (groundedTimer > 0.5f && groundedTimer <= 1.2f)
+        if (groundedTimer > SettleSeconds && groundedTimer <= FirstKick)
         {
             for (int i = 0; i < balanceScripts.Count; i++)
             {
@@ -54,12 +89,12 @@ public sealed class RagdollBalanceControll : BalanceController
             }
             grounded = true;
         }
-        if (groundedTimer > 1.2f)
+        if (groundedTimer > FirstKick)
         {
             Invoke(nameof(Step1Right), 0f);
-            Invoke(nameof(Step2Right), 0.1f);
-            rbBody?.AddForce(new Vector2(-0.25f * walkForce, 0.25f * walkForce), ForceMode.Impulse);
-            groundedTimer = 1f;
+            Invoke(nameof(Step2Right), SecondKickDelay);
+            rbBody?.AddForce(new Vector2(StandImpulse.X * walkForce, StandImpulse.Y * walkForce), ForceMode.Impulse);
+            groundedTimer = KickRewind;
         }
     }
 
@@ -69,37 +104,38 @@ public sealed class RagdollBalanceControll : BalanceController
         if (body == null) return;
         if (!walled)
         {
-            walledDistance = 1.5f;
+            walledDistance = ClingReach;
             body.Velocity = new Vector2(0f, MathF.Max(body.Velocity.Y, 0f));
         }
         walled = true;
         groundedTimer += dt;
-        body.Velocity = new Vector2(body.Velocity.X, 2f);
-        body.AddForce(new Vector2(20f, 0f));
+        body.Velocity = new Vector2(body.Velocity.X, ClimbSpeed);
+        body.AddForce(new Vector2(WallPress, 0f));
 
-        if (groundedTimer > 0.6f && groundedTimer < 0.8f)
+        if (groundedTimer > PoseFrom && groundedTimer < PoseUntil)
         {
-            body.AddForce(new Vector2(50f, 0f));
+            body.AddForce(new Vector2(PosePress, 0f));
             WallPose();
         }
-        if (groundedTimer > 0.8f)
+        if (groundedTimer > PoseUntil)
         {
-            body.AddForce(new Vector2(25f, 200f));
+            body.AddForce(ClimbPush);
             WallPose();
             if (headBalance != null) headBalance.WallBalance = true;
+            // entries 1 and 2 of the servo list are the arms
             for (int i = 1; i <= 2; i++)
             {
                 var limb = balanceScripts[i].rb ?? balanceScripts[i].GetComponent<RigidBody>();
-                limb?.AddTorque(-10f);
-                limb?.AddForce(new Vector2(2f, 2f));
+                limb?.AddTorque(ArmTorque);
+                limb?.AddForce(ArmLift);
             }
-            (headBalance?.rb ?? headBalance?.GetComponent<RigidBody>())?.AddForce(new Vector2(1f, 1f));
-            if (groundedTimer > 1f)
+            (headBalance?.rb ?? headBalance?.GetComponent<RigidBody>())?.AddForce(HeadLift);
+            if (groundedTimer > WallKickFrom)
             {
                 Invoke(nameof(WallStep1Right), 0f);
-                Invoke(nameof(WallStep2Right), 0.15f);
-                body.AddForce(new Vector2(-0.125f * walkForce, 2.5f * walkForce), ForceMode.Impulse);
-                groundedTimer = 0.8f;
+                Invoke(nameof(WallStep2Right), SecondWallKickDelay);
+                body.AddForce(new Vector2(WallImpulse.X * walkForce, WallImpulse.Y * walkForce), ForceMode.Impulse);
+                groundedTimer = PoseUntil;
             }
         }
     }
@@ -118,17 +154,17 @@ public sealed class RagdollBalanceControll : BalanceController
         SetServos(false);
         if (walled)
         {
-            rbBody?.AddForce(new Vector2(20f, 0f), ForceMode.Impulse);
-            rbBody?.AddForce(new Vector2(0f, 5f), ForceMode.Impulse);
+            rbBody?.AddForce(new Vector2(PushOff.X, 0f), ForceMode.Impulse);
+            rbBody?.AddForce(new Vector2(0f, PushOff.Y), ForceMode.Impulse);
         }
-        walledDistance = 1f;
+        walledDistance = Reach;
         if (headBalance != null) headBalance.WallBalance = false;
         groundedTimer = 0f;
         grounded = false;
         walled = false;
     }
 
-    public void WallStep1Right() => Kick(-0.1f * walkForce, -0.1f * walkForce, 8f, -8f);
+    public void WallStep1Right() => Kick(WallKickBack * walkForce, WallKickBack * walkForce, WallKickLift, -WallKickLift);
 
-    public void WallStep2Right() => Kick(-0.1f * walkForce, -0.1f * walkForce, -8f, 8f);
+    public void WallStep2Right() => Kick(WallKickBack * walkForce, WallKickBack * walkForce, -WallKickLift, WallKickLift);
 }

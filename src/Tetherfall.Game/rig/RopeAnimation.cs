@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Services;
 
@@ -10,14 +11,20 @@ namespace Tetherfall.Rig;
 /// anchor, then, if it found a hold, straighten steps once per physics step for a quarter of a second while the
 /// arm starts to pull; at the end the rope counts as landed. One instance per arm is reused for every throw, so
 /// throwing allocates nothing.
+/// Data flows one way: the throw reads the arm's hand, anchor and hold from the controller and draws the line
+/// itself (<see cref="RopeWave"/>). It calls back only where the controller's own state must change: a moving hold
+/// moves the anchor, a landing scores, the straightening pulls the arm, and the end marks the rope landed.
 /// </summary>
 internal sealed class RopeAnimation : ReusableRoutine
 {
+    /// <summary>Straightening takes 1 / 4 s of physics time.</summary>
     private const float StraightenRate = 4f;
 
     private readonly RopeController rope;
     private readonly int armId;
     private Stage stage;
+    private LineRenderer? line;
+    private RopeWave wave;
     private float angle;
     private float realSpeed;
     private float percent;
@@ -42,17 +49,20 @@ internal sealed class RopeAnimation : ReusableRoutine
 
     private float AngleToTarget => Angles.LookAngle(Target.XY(), Hand);
 
+    // flight: percent grows by frame time x animSpeed / |T - h|, so it covers the distance at animSpeed units a second
     protected override bool Advance()
     {
         var clock = rope.GameObject.Scene.Host.Time;
         switch (stage)
         {
             case Stage.Start:
-                rope.PlaySound(SoundNames.WebShot, 1f);
-                if (rope.lines[armId] is { } line)
+                rope.audioManager?.Play(SoundNames.WebShot, 1f);
+                line = rope.lines[armId];
+                wave = rope.Wave;
+                if (line != null)
                 {
                     line.Enabled = true;
-                    line.PositionCount = Math.Max(0, rope.resolution);
+                    line.PositionCount = Math.Max(0, wave.Resolution);
                 }
                 angle = AngleToTarget;
                 float d = Vector2.Distance(Hand, Target.XY());
@@ -63,7 +73,7 @@ internal sealed class RopeAnimation : ReusableRoutine
             case Stage.Flying:
                 if (percent <= 1f) return Fly(clock.DeltaTime);
                 if (!rope.targetHit[armId]) return End();
-                rope.PlaySound(SoundNames.WebAttach, 0f);
+                rope.audioManager?.Play(SoundNames.WebAttach, 0f);
                 percent = 0f;
                 rope.ScoreLandedHook(armId);
                 return StraightenStep(clock.FixedDeltaTime);
@@ -82,7 +92,7 @@ internal sealed class RopeAnimation : ReusableRoutine
         rope.FollowMovingHold(armId);
         percent += frameTime * realSpeed;
         angle = AngleToTarget;
-        rope.SetPoints(Target, percent, angle, armId);
+        wave.Grow(line, Hand, Target, percent, angle);
         stage = Stage.Flying;
         Current = Wait.NextFrame;
         return true;
@@ -93,7 +103,7 @@ internal sealed class RopeAnimation : ReusableRoutine
         rope.FollowMovingHold(armId);
         percent += step * StraightenRate;
         angle = AngleToTarget;
-        rope.Straighten(Target, percent, angle, armId);
+        wave.Straighten(line, Hand, Target, percent, angle);
         rope.AddStraighteningPull(armId);
         stage = Stage.Straightening;
         Current = Wait.PhysicsStep;
@@ -103,7 +113,7 @@ internal sealed class RopeAnimation : ReusableRoutine
     private bool End()
     {
         rope.hooked[armId] = true;
-        rope.SetPoints(Target, 1f, angle, armId);
+        wave.Grow(line, Hand, Target, 1f, angle);
         stage = Stage.Done;
         return false;
     }

@@ -24,6 +24,9 @@ public abstract partial class RopeController : Component
     public const float TopDeadZoneHeight = 150f;
     public const float BottomDeadZoneHeight = 165f;
 
+    /// <summary>Points for a hooked or flung enemy.</summary>
+    public const int HookPoints = 500;
+
     // ---- rope drawing
     public int resolution, waveCount, wobbleCount;
     public float waveSize;

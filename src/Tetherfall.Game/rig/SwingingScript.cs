@@ -9,8 +9,6 @@ namespace Tetherfall.Rig;
 /// </summary>
 public sealed class SwingingScript : RopeController
 {
-    public const int HookPoints = 500;
-
     protected override void FindScoreKeepers()
         => ScoreKeepers.FindEach(Scene, out pointSystem, out pointSystemForrest, out pointSystemFigthingMode);
 

@@ -1,12 +1,11 @@
 using System.Numerics;
-using Tetherfall.Content;
 using Tetherfall.Engine.Animation;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
-using Tetherfall.Menus;
 using Tetherfall.Modes;
+using Tetherfall.Services;
 using static Tetherfall.Menus.InterfaceKit;
 
 namespace Tetherfall.Scenes;
@@ -19,7 +18,7 @@ namespace Tetherfall.Scenes;
 /// </summary>
 public sealed class CityInterface
 {
-    public const int CanvasOrder = 40;
+    public const int CanvasOrder = RunInterface.CanvasOrder;
 
     /// <summary>The bar's length in the keeper's units: the head moves 5.85 per unit of distance, up to 200.</summary>
     public const float BarLength = 5.85f * 200f;
@@ -31,30 +30,24 @@ public sealed class CityInterface
 
     private CityInterface() { }
 
-    public UiText Score { get; private set; } = null!;
-    public Animator Badge { get; private set; } = null!;
+    public static readonly RunInterface.RewardButton ReviveButtonWords = new("Revive", "Revive", "Weiterleben");
+
+    public RunInterface Run { get; private set; } = null!;
     public UiImage Bar { get; private set; } = null!;
     public UiImage Head { get; private set; } = null!;
-    public GameObject GameOverPanel { get; private set; } = null!;
-    public UiButton Retry { get; private set; } = null!;
-    public UiButton Menu { get; private set; } = null!;
-    public UiButton Revive { get; private set; } = null!;
-    public UiText Points { get; private set; } = null!;
-    public UiText Coins { get; private set; } = null!;
+    public UiText Score => Run.Score;
+    public Animator Badge => Run.Badge;
+    public GameObject GameOverPanel => Run.GameOverPanel;
+    public UiButton Retry => Run.Retry;
+    public UiButton Menu => Run.Menu;
+    public UiButton Revive => Run.Reward;
+    public UiText Points => Run.Points;
+    public UiText Coins => Run.Coins;
 
     public static CityInterface Add(Scene scene)
     {
-        var ui = new CityInterface();
-        var canvas = Canvas(scene, "CityInterface", CanvasOrder);
-        ui.Score = Value(canvas, "Score", 64f, TopLeft, new Vector2(190f, -92f), new Vector2(420f, 80f), Engine.Rendering.TextAlignment.MiddleLeft);
-        ui.Score.Text = "0";
-
-        var badge = Image(canvas, "Multiplier", TopLeft, new Vector2(560f, -80f), new Vector2(120f, 120f), Color.White.WithAlpha(0f), GameArt.Shared.Score.Multipliers[0]);
-        badge.PreserveAspect = true;
-        ui.Badge = badge.GameObject.Add(new Animator { Controller = CityAnimations.Badge() });
-
-        ChaseBar(canvas, ui);
-        ui.GameOverPanel = GameOver(scene, ui);
+        var ui = new CityInterface { Run = RunInterface.Add(scene, "CityInterface", ReviveButtonWords, StoredKeys.Points, StoredKeys.Best) };
+        ChaseBar(ui.Run.Canvas, ui);
         return ui;
     }
 
@@ -75,45 +68,12 @@ public sealed class CityInterface
         ui.Head.GameObject.GetComponent<UiRect>()!.Pivot = Center;
     }
 
-    private static GameObject GameOver(Scene scene, CityInterface ui)
-    {
-        // above the play interface's pause button, below the reward break
-        var canvas = Canvas(scene, "GameOverInterface", PlaySceneInterface.CanvasOrder + 5);
-        var panel = Stretched(canvas, "GameOverMenu");
-        panel.Add(new UiImage { Color = Palette.Dim, RaycastTarget = true });
-        var window = Panel(panel, "Window", Center, Vector2.Zero, new Vector2(760f, 700f));
-        Text(window, "Title", "Run over", "Lauf vorbei", 76f, Top, new Vector2(0f, -58f), new Vector2(700f, 100f), font: GameFonts.Bold);
-
-        Text(window, "PointsLabel", "Points", "Punkte", 40f, Top, new Vector2(-150f, -170f), new Vector2(300f, 60f), color: Palette.SoftText);
-        ui.Points = Value(window, "Points", 64f, Top, new Vector2(-150f, -232f), new Vector2(360f, 80f), color: Palette.Gold);
-        Text(window, "BestLabel", "Best", "Rekord", 40f, Top, new Vector2(170f, -170f), new Vector2(300f, 60f), color: Palette.SoftText);
-        var best = Value(window, "Best", 48f, Top, new Vector2(170f, -236f), new Vector2(320f, 70f));
-
-        Icon(window, "CoinIcon", "coin", Top, new Vector2(-60f, -318f), new Vector2(64f, 64f));
-        ui.Coins = Value(window, "Coins", 52f, Top, new Vector2(85f, -318f), new Vector2(200f, 70f), Engine.Rendering.TextAlignment.MiddleLeft, Palette.Gold);
-
-        ui.Revive = Button(window, "Revive", "Revive", "Weiterleben", Top, new Vector2(0f, -420f), new Vector2(520f, 100f), static () => { }, ButtonStyle.Amber, 42f);
-        Icon(ui.Revive.GameObject, "AdMark", "ad", Left, new Vector2(36f, 4f), new Vector2(56f, 56f));
-        ui.Retry = Button(window, "Retry", "Retry", "Nochmal", Top, new Vector2(-135f, -545f), new Vector2(250f, 100f), static () => { }, ButtonStyle.Teal, 40f);
-        ui.Menu = Button(window, "ToMenu", "Menu", "Menü", Top, new Vector2(135f, -545f), new Vector2(250f, 100f), static () => { }, ButtonStyle.Grey, 40f);
-
-        panel.Add(new GameOverMoney { text = ui.Coins });
-        panel.Add(new RunScoreText { points = ui.Points, best = best });
-        panel.SetActive(false);
-        return panel;
-    }
-
     /// <summary>Gives the keeper its widgets and binds the panel's buttons to it.</summary>
     public void Connect(PointSystem keeper)
     {
-        keeper.text = Score;
-        keeper.airTimeAnim = Badge;
-        keeper.airTiemSprites = GameArt.Shared.Score.Multipliers;
+        Run.Connect(keeper, keeper.Playagain);
         keeper.spideyHead = Head;
         keeper.chasingLine = Bar;
-        keeper.gameOverMenu = GameOverPanel;
-        Retry.Clicked += keeper.Playagain;
-        Menu.Clicked += keeper.Menu;
         Revive.Clicked += keeper.Revive;
         Revive.GameObject.Add(new ReviveButton { pointSystem = keeper });
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Environment;
 using Tetherfall.Health;
@@ -95,7 +94,7 @@ public static class CityScene
     }
 
     /// <summary>Every part of the doll reports its collisions; the keeper ends air time on each.</summary>
-    private static CollsionSound[] CollisionSounds(GameObject doll)
+    internal static CollsionSound[] CollisionSounds(GameObject doll)
     {
         var parts = new List<CollsionSound>();
         for (int i = 0; i < doll.Transform.ChildCount; i++)

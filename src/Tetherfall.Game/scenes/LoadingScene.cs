@@ -3,7 +3,6 @@ using Tetherfall.Content;
 using Tetherfall.Engine.Cameras;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
 using Tetherfall.Menus;

@@ -2,12 +2,10 @@ using System.Numerics;
 using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
-using Tetherfall.Rig;
-
 using Tetherfall.Health;
 using Tetherfall.Level;
+using Tetherfall.Rig;
 using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;

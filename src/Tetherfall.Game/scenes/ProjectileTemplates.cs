@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Content;
-using Tetherfall.Content.Art;
 using Tetherfall.Enemies;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;

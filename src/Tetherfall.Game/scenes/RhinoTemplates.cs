@@ -96,7 +96,7 @@ public static class RhinoTemplates
         {
             headBalance = headServo,
             attackDistance = AttackDistance,
-            whatIsGround = GameLayers.Footing,
+            whatIsGround = GameLayers.BeastWalls,
             legs = legs,
             rhinoBody = bodyRb,
             walkForce = WalkForce,

@@ -74,21 +74,11 @@ public static class StoryBackdrop
         return sky;
     }
 
-    /// <summary>The dusk sky over three rows of forest, far to near, for the scenes beyond the city.</summary>
+    /// <summary>The dusk sky over three rows of forest, for the scenes beyond the city.</summary>
     public static GameObject Woods(Scene scene, Vector2 at)
     {
-        var sky = SceneBits.Sky(scene, StoryPlay.OrthographicSize);
+        var sky = SceneBits.Forestline(scene, StoryPlay.OrthographicSize);
         sky.Transform.Position = new Vector3(at.X, at.Y, 0f);
-        var art = GameArt.Shared.Backdrop;
-        float half = StoryPlay.OrthographicSize;
-        (string Name, Sprite Sprite, float Y, Vector2 Share, int Order)[] rows =
-        [
-            ("ForestFar", art.ForestFar, -half + 2f, new Vector2(0.92f, 0.9f), -90),
-            ("ForestMid", art.ForestMid, -half + 0.5f, new Vector2(0.82f, 0.8f), -85),
-            ("ForestNear", art.ForestNear, -half - 1.5f, new Vector2(0.68f, 0.65f), -80),
-        ];
-        foreach (var (name, sprite, y, share, order) in rows)
-            SceneBits.Follower(sky, name, sprite, new Vector2(0f, y), new Vector2(sprite.Size.X * 4f, sprite.Size.Y), SpriteDrawMode.Tiled, share, order);
         return sky;
     }
 

@@ -61,7 +61,9 @@ public sealed class StoryPlay
     /// Starts a story scene: chapter <paramref name="chapter"/> with its title in both languages; the sting (if any)
     /// joins the scene's songs and the extra effects its records.
     /// </summary>
-    public static StoryPlay Begin(Scene scene, int chapter, string english, string german, string? intro = null, params (string Name, float Volume)[] extraEffects)
+    /// <remarks>The theme's record is always "Theme" (what a cut scene stops and brings back); its song is the story's unless given.</remarks>
+    public static StoryPlay Begin(Scene scene, int chapter, string english, string german, string? intro = null, string theme = Names.Theme,
+        params (string Name, float Volume)[] extraEffects)
     {
         var world = scene.Host.World;
         world.Gravity = PlayerDoll.Gravity;
@@ -69,7 +71,7 @@ public sealed class StoryPlay
         SceneBits.Pool(scene, [HitJointTemplate.Pool, .. CombatPools.All(), new(PoolTags.Leaves, CityPool.LeavesTemplate, CityPool.LeavesSize)]);
         // the fights' missiles, charges, blasts and wrecks are made again from here, so play builds none
         var shelf = new GameObject(scene, "CopyShelf").Add(new CopyShelf());
-        var audio = MakeAudio(scene, intro, extraEffects);
+        var audio = MakeAudio(scene, intro, theme, extraEffects);
         new GameObject(scene, "CurrentScene").Add(new SetCurrentScene());
         var ui = StoryInterface.Add(scene, chapter, english, german);
         return new StoryPlay(scene, shelf, audio, ui, new StoryStage(scene, "Level", ui.HintText));
@@ -106,12 +108,12 @@ public sealed class StoryPlay
         if (wrecks > 0) Shelf.Prepare(HelicopterWrecks.Story, wrecks);
     }
 
-    private static AudioManager MakeAudio(Scene scene, string? intro, (string Name, float Volume)[] extra)
+    private static AudioManager MakeAudio(Scene scene, string? intro, string theme, (string Name, float Volume)[] extra)
     {
         var library = SoundLibrary.Shared;
         var sounds = new List<Sound>();
         foreach (var (name, volume) in Effects.Concat(extra)) sounds.Add(new Sound { name = name, clip = library.Get(name), volume = volume });
-        var songs = new List<Sound> { new() { name = Names.Theme, clip = library.Get(Names.Theme), loop = true } };
+        var songs = new List<Sound> { new() { name = Names.Theme, clip = library.Get(theme), loop = true } };
         if (intro != null) songs.Add(new Sound { name = intro, clip = library.Get(intro) });
         var audio = new GameObject(scene, "AudioManager").Add(new AudioManager { sounds = [.. sounds], songs = [.. songs] });
         EnemySoundBank.AddTo(audio);

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Tetherfall.Autopilot;
-using Tetherfall.Scenes;
 using Tetherfall.Tests.Rig;
-using Tetherfall.Tests.Scenes;
-using Xunit;
 
 namespace Tetherfall.Tests.Autopilot;
 

@@ -1,6 +1,5 @@
 using Tetherfall.Autopilot;
 using Tetherfall.Engine.Input;
-using Tetherfall.Scenes;
 using Tetherfall.Tests.Scenes;
 
 namespace Tetherfall.Tests.Autopilot;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.UI;
 using Tetherfall.Health;
 using Tetherfall.Modes;

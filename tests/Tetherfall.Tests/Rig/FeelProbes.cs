@@ -1,6 +1,4 @@
 using System.Numerics;
-using Tetherfall.Autopilot;
-using Tetherfall.Scenes;
 
 namespace Tetherfall.Tests.Rig;
 

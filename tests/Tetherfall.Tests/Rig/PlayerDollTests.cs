@@ -1,5 +1,4 @@
 using Tetherfall.Engine.Physics;
-using Tetherfall.Engine.Rendering;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
 using Tetherfall.Services;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
 using Tetherfall.Services;

@@ -4,7 +4,6 @@ using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
-using Tetherfall.Engine.Scenes;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
 using Tetherfall.Services;

@@ -3,7 +3,6 @@ using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
 using Tetherfall.Level;
-using Tetherfall.Menus;
 using Tetherfall.Modes;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;

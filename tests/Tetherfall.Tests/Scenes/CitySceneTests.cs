@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Menus;
 using Tetherfall.Scenes;
 using Tetherfall.Services;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Level;
 using Tetherfall.Services;
 using Xunit.Abstractions;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Health;
 using Tetherfall.Rig;
