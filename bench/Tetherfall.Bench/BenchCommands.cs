@@ -24,6 +24,8 @@ public static class BenchCommands
         ["city"] = CityBench.Run,
         ["city-survival"] = CitySurvivalBench.Run,
         ["city-tour"] = CityTour.Run,
+        ["forest-tour"] = ForestTour.Run,
+        ["forest"] = ForestBench.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
         ["skins-tour"] = SkinsTour.Run,
@@ -31,6 +33,10 @@ public static class BenchCommands
         ["ranking-tour"] = RankingTour.Run,
         ["arena-tour"] = ArenaTour.Run,
         ["arena"] = ArenaBench.Run,
+        ["story-shots"] = StoryShots.Run,
+        ["story-record"] = StoryRecord.Run,
+        ["story"] = StoryBench.Run,
+        ["story-tour"] = StoryTour.Run,
     };
 
     public static int Run(string[] args)

@@ -27,6 +27,10 @@ internal static class GalleryContent
             ("interface", () => art.Interface.Sheet),
             ("score", () => art.Score.Sheet),
             ("arena", () => art.Arena.Sheet),
+            ("story", () => art.Story.Sheet),
+            ("forest", () => art.Forest.Sheet),
+            ("titan", () => art.Titan.Sheet),
+            ("rhino", () => art.Rhino.Sheet),
         };
         foreach (var (name, make) in makers)
         {

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Tetherfall.Content;
 using Tetherfall.Engine.Animation;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
 using Tetherfall.Modes;
+using Tetherfall.Services;
 using static Tetherfall.Menus.InterfaceKit;
 
 namespace Tetherfall.Scenes;
@@ -18,7 +18,7 @@ namespace Tetherfall.Scenes;
 /// </summary>
 public sealed class CityInterface
 {
-    public const int CanvasOrder = 40;
+    public const int CanvasOrder = RunInterface.CanvasOrder;
 
     /// <summary>The bar's length in the keeper's units: the head moves 5.85 per unit of distance, up to 200.</summary>
     public const float BarLength = 5.85f * 200f;
@@ -30,28 +30,28 @@ public sealed class CityInterface
 
     private CityInterface() { }
 
-    public UiText Score { get; private set; } = null!;
-    public Animator Badge { get; private set; } = null!;
+    public static readonly RunEndPanel.AdvertButton ReviveButtonWords = RunEndPanel.Revive;
+
+    public RunInterface Run { get; private set; } = null!;
     public UiImage Bar { get; private set; } = null!;
     public UiImage Head { get; private set; } = null!;
 
     /// <summary>The doll's head on <see cref="Head"/>, in the selected skin.</summary>
     public UiImage Face { get; private set; } = null!;
-    public RunEndPanel GameOver { get; private set; } = null!;
+
+    public UiText Score => Run.Score;
+    public Animator Badge => Run.Badge;
+    public GameObject GameOverPanel => Run.GameOverPanel;
+    public UiButton Retry => Run.Retry;
+    public UiButton Menu => Run.Menu;
+    public UiButton Revive => Run.Reward;
+    public UiText Points => Run.Points;
+    public UiText Coins => Run.Coins;
 
     public static CityInterface Add(Scene scene)
     {
-        var ui = new CityInterface();
-        var canvas = Canvas(scene, "CityInterface", CanvasOrder);
-        ui.Score = Value(canvas, "Score", 64f, TopLeft, new Vector2(190f, -92f), new Vector2(420f, 80f), Engine.Rendering.TextAlignment.MiddleLeft);
-        ui.Score.Text = "0";
-
-        var badge = Image(canvas, "Multiplier", TopLeft, new Vector2(560f, -80f), new Vector2(120f, 120f), Color.White.WithAlpha(0f), GameArt.Shared.Score.Multipliers[0]);
-        badge.PreserveAspect = true;
-        ui.Badge = badge.GameObject.Add(new Animator { Controller = CityAnimations.Badge() });
-
-        ChaseBar(canvas, ui);
-        ui.GameOver = RunEndPanel.Build(scene, "Run over", "Lauf vorbei", withBest: true);
+        var ui = new CityInterface { Run = RunInterface.Add(scene, "CityInterface", ReviveButtonWords, StoredKeys.Best) };
+        ChaseBar(ui.Run.Canvas, ui);
         return ui;
     }
 
@@ -78,13 +78,10 @@ public sealed class CityInterface
     /// <summary>Gives the keeper its widgets and binds the panel's buttons to it.</summary>
     public void Connect(PointSystem keeper)
     {
-        keeper.text = Score;
-        keeper.airTimeAnim = Badge;
-        keeper.airTiemSprites = GameArt.Shared.Score.Multipliers;
+        Run.Connect(keeper, keeper.Playagain);
         keeper.spideyHead = Head;
         keeper.chasingLine = Bar;
-        keeper.gameOverMenu = GameOver.Root;
-        GameOver.Bind(keeper.Playagain, keeper.Menu, keeper.Revive);
-        GameOver.Advert.GameObject.Add(new ReviveButton { pointSystem = keeper });
+        Revive.Clicked += keeper.Revive;
+        Revive.GameObject.Add(new ReviveButton { pointSystem = keeper });
     }
 }

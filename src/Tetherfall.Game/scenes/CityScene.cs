@@ -95,7 +95,7 @@ public static class CityScene
     }
 
     /// <summary>Every part of the doll reports its collisions; the keeper ends air time on each.</summary>
-    private static CollsionSound[] CollisionSounds(GameObject doll)
+    internal static CollsionSound[] CollisionSounds(GameObject doll)
     {
         var parts = new List<CollsionSound>();
         for (int i = 0; i < doll.Transform.ChildCount; i++)
