@@ -50,6 +50,9 @@ public static class GameLayers
     /// </summary>
     public const int Rocks = 19;
 
+    /// <summary>The story's hint zones: they meet the doll alone, so a swinging prop or a passing shot switches no hint.</summary>
+    public const int Hints = 20;
+
     /// <summary>What a rope hangs on along its line of flight.</summary>
     public static LayerMask RopeSurfaces => LayerMask.Of(Ground, Enemies, Props, Bullets, Helicopters);
 
@@ -86,6 +89,7 @@ public static class GameLayers
             world.SetLayerCollision(Background, layer, false);
             world.SetLayerCollision(Culling, layer, layer == Ground);
             world.SetLayerCollision(Titan, layer, layer == Titan);
+            world.SetLayerCollision(Hints, layer, layer == Player);
         }
     }
 }

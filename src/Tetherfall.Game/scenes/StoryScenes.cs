@@ -12,6 +12,7 @@ public static class StoryScenes
         (ConstructionYardScene.BuildIndex, ConstructionYardScene.Name, ConstructionYardScene.Build),
         (HelicopterRunScene.BuildIndex, HelicopterRunScene.Name, HelicopterRunScene.Build),
         (ForestEdgeScene.BuildIndex, ForestEdgeScene.Name, ForestEdgeScene.Build),
+        (TitanWalkScene.BuildIndex, TitanWalkScene.Name, TitanWalkScene.Build),
     ];
 
     public static IEnumerable<int> Indices => All.Select(s => s.Index);

@@ -151,10 +151,11 @@ public sealed class StoryStage
         return CityProps.HealthPickupTemplate.Instantiate(Scene, at.WithZ(), 0f, Root.Transform);
     }
 
-    /// <summary>A hint zone across the level at x: whatever passes it shows the wording on the hint text.</summary>
+    /// <summary>A hint zone across the level at x: the doll passing it shows the wording on the hint text.</summary>
     public GameObject Hint(float x, string english, string german)
     {
         var zone = Root.AddChild("Hint");
+        zone.Layer = GameLayers.Hints;
         zone.Transform.LocalPosition = new Vector3(x, 0f, 0f);
         zone.Add(new BoxCollider { IsTrigger = true, Size = new Vector2(1f, HintZoneHeight) });
         zone.Add(new SwitchText { text = HintText, newEnglishText = english, newGermanText = german });
