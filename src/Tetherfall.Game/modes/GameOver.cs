@@ -1,11 +1,12 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
+using Tetherfall.Level;
 using Tetherfall.Services;
 
 namespace Tetherfall.Modes;
 
-/// <summary>The hand-over after a beaten boss: the music stops, and two seconds later the next scene loads.</summary>
-public sealed class GameOver : Component
+/// <summary>The hand-over after a beaten boss: the music stops, and two seconds later the next scene (with its own cut scene).</summary>
+public sealed class GameOver : Component, IBossHandOver
 {
     public AudioManager? audioManager;
 
@@ -17,6 +18,6 @@ public sealed class GameOver : Component
         // the music, not whichever voice happens to come first on the manager's object (an effect's)
         audioManager?.StopMusic();
         yield return Wait.Seconds(2f);
-        Scenes.Load(Scenes.ActiveBuildIndex + 1);
+        SceneHandOver.ToNext(Scene);
     }
 }
