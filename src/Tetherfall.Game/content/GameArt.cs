@@ -91,6 +91,8 @@ public sealed class GameArt
 
     public RhinoSprites Rhino => new(Sheet("rhino", RhinoArt.Recipes));
 
+    public GoblinSprites Goblin => new(Sheet("goblin", GoblinArt.Recipes));
+
     /// <summary>Builds what the menu shows, in parallel.</summary>
     public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = SkinExtras, () => _ = SkinIcon(0));
 
@@ -99,7 +101,7 @@ public sealed class GameArt
         => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = Buildings,
             () => _ = Props, () => _ = Enemies, () => _ = Pursuer, () => _ = Helicopter, () => _ = Projectiles, () => _ = Effects,
             () => _ = Health, () => _ = Arena, () => _ = SkinBullets, () => _ = Forest, () => _ = Titan, () => _ = Rhino, () => _ = Story,
-            PrepareSkins);
+            () => _ = Goblin, PrepareSkins);
 
     /// <summary>Builds every skin's sheet, in parallel: the skin page shows them all.</summary>
     public void PrepareSkins() => Parallel.For(1, DollSkins.Count, skin => _ = Skin(skin));
