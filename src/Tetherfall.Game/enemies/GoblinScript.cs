@@ -58,8 +58,11 @@ public sealed class GoblinScript : Component
     /// <summary>The glider's exhaust: it turns with the facing and goes at the fall.</summary>
     public GameObject? particleSystem;
 
-    /// <summary>What turns with the facing: the boss's pictures, mirrored by their holder's x scale (its colliders are even about the middle, so nothing is rebuilt).</summary>
-    public Transform? look;
+    /// <summary>
+    /// What turns with the facing: the holders of the boss's pictures, mirrored by their x scale. Its colliders are
+    /// even about its middle, so they stay as they are and nothing is rebuilt at a turn.
+    /// </summary>
+    public Transform[] looks = [];
 
     public float health = 1f;
     public UiImage? HealthBar;
@@ -207,7 +210,7 @@ public sealed class GoblinScript : Component
     private void Face()
     {
         if ((wayPoint.X - Transform.Position.X) * currentRotation >= 0f) return;
-        if (look != null)
+        foreach (var look in looks)
         {
             var s = look.LocalScale;
             look.LocalScale = new Vector3(-s.X, s.Y, s.Z);

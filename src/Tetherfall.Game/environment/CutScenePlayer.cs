@@ -38,6 +38,9 @@ public sealed class CutScenePlayer : Component
 
     private bool HasIntro => !string.IsNullOrEmpty(IntroAudio);
 
+    /// <summary>The cut scene still holds play back (the doll's ropes are off).</summary>
+    public bool HoldsPlay => holdingRopes;
+
     protected override void OnCreated()
     {
         SkipText?.SetActive(false);

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Tetherfall.Content;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
@@ -38,19 +36,9 @@ public sealed class ForestInterface
 
     private static void ChaseBar(GameObject canvas, ForestInterface ui)
     {
-        var bar = Element(canvas, "ChaseBar", TopRight, Vector2.Zero, new Vector2(1080f, 160f), pivot: TopRight);
-        float length = NearX - FarX, middle = (NearX + FarX) / 2f;
-        Image(bar, "Frame", TopRight, new Vector2(middle, BarY), new Vector2(length + 40f, 62f), Color.White, Art.DistanceFrame).GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        ui.Bar = Image(bar, "Distance", TopRight, new Vector2(middle, BarY), new Vector2(length, 34f), Color.White, Art.DistanceFill);
-        ui.Bar.GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        ui.Bar.FillMethod = ImageFillMethod.Horizontal;
-        ui.Bar.FillFromRight = true;
-        ui.Bar.FillAmount = 0f;
-        var head = Image(bar, "Head", TopRight, new Vector2(NearX + 30f, BarY), new Vector2(84f, 84f), Color.White, Art.HeadIcon);
-        head.GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        var titan = Image(bar, "Titan", TopRight, new Vector2(FarX, BarY), new Vector2(104f, 104f), Color.White, GameArt.Shared.Titan.Icon);
+        var (fill, titan) = ChaseBarWidget.Add(canvas, NearX, FarX, BarY, Art.HeadIcon, NearX + 30f, GameArt.Shared.Titan.Icon);
+        ui.Bar = fill;
         ui.TitanHead = titan.GameObject.GetComponent<UiRect>()!;
-        ui.TitanHead.Pivot = Center;
     }
 
     /// <summary>Gives the keeper its widgets and binds the panel's buttons to it.</summary>

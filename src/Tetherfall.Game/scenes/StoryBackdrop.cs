@@ -14,10 +14,10 @@ namespace Tetherfall.Scenes;
 /// </summary>
 public static class StoryBackdrop
 {
-    /// <summary>The dusk skyline with the low sun and a few clouds drifting with the far city.</summary>
-    public static GameObject Sunset(Scene scene, Vector2 at)
+    /// <summary>The dusk skyline with the low sun and a few clouds drifting with the far city, for a view of the given size.</summary>
+    public static GameObject Sunset(Scene scene, Vector2 at, float orthographicSize = StoryPlay.OrthographicSize)
     {
-        var sky = Skyline(scene, at);
+        var sky = Skyline(scene, at, orthographicSize);
         var art = GameArt.Shared.Backdrop;
         // one drifting holder without a picture of its own, so the sun and the clouds never wrap
         var far = sky.AddChild("SunAndClouds");
@@ -82,9 +82,9 @@ public static class StoryBackdrop
         return sky;
     }
 
-    private static GameObject Skyline(Scene scene, Vector2 at)
+    private static GameObject Skyline(Scene scene, Vector2 at, float orthographicSize = StoryPlay.OrthographicSize)
     {
-        var sky = SceneBits.Skyline(scene, StoryPlay.OrthographicSize);
+        var sky = SceneBits.Skyline(scene, orthographicSize);
         sky.Transform.Position = new Vector3(at.X, at.Y, 0f);
         return sky;
     }
