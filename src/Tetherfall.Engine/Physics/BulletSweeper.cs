@@ -16,14 +16,16 @@ internal sealed class BulletSweeper
 {
     private readonly World world;
     private readonly LayerCollisionMatrix layers;
+    private readonly ContactQueue contacts;
     private readonly List<Fixture> found = new(32);
     private readonly QueryReportFixtureDelegate collect;
     private TOIInput toi = new();
 
-    public BulletSweeper(World world, LayerCollisionMatrix layers)
+    public BulletSweeper(World world, LayerCollisionMatrix layers, ContactQueue contacts)
     {
         this.world = world;
         this.layers = layers;
+        this.contacts = contacts;
         collect = f =>
         {
             found.Add(f);
@@ -76,9 +78,11 @@ internal sealed class BulletSweeper
                     if (output.State == TOIOutputState.Touching && output.T < best)
                     {
                         best = output.T;
-                        // a struck body moving on along the flight (kinematic, or dynamic and already under way) is
-                        // ridden along with, or it keeps receding from the put-back bullet and no contact ever begins
-                        carried = motion.C - motion.C0;
+                        // a body moving on along the flight by itself (kinematic, or dynamic and under way without the
+                        // bullet's push) is ridden along with, or it keeps receding from the put-back bullet and no
+                        // contact ever begins; one the bullet is pushing already gets its contact from the push
+                        bool pushed = f.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && contacts.AreTouching(c, other.Owner);
+                        carried = pushed ? AVec.Zero : motion.C - motion.C0;
                     }
                 }
             }

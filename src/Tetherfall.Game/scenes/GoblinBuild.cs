@@ -43,10 +43,10 @@ public static class GoblinBuild
     public const float BossMass = 5f, KiteMass = 1.5f, BossDrag = 2f, ArmMass = 0.08f, ArmDrag = 1.2f;
 
     /// <summary>
-    /// The pulls towards the way point for those bodies: a glide of about 5.5 units a second while wandering and
+    /// The pulls towards the way point for those bodies: a glide of about 7.5 units a second while wandering and
     /// about 23 in the knife charge, which crosses the arena in the charge's 1.6 s swoop.
     /// </summary>
-    public const float WanderPull = 3600f, ChargePull = 15000f;
+    public const float WanderPull = 5000f, ChargePull = 15000f;
 
     /// <summary>The knives: at both ends of the bar, blades out and a little down.</summary>
     public static readonly Vector2 KnifeAt = new(0.95f, -0.62f);
