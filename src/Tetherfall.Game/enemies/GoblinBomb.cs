@@ -35,6 +35,12 @@ public sealed class GoblinBomb : Component, IFlungBomb
         circleCollider = GetComponent<CircleCollider>();
         arm = Arm;
         burst = Explode;
+        // on its body once while the pool is stocked, so the first throw's hit box builds nothing in play
+        if (circleCollider != null && !circleCollider.Enabled)
+        {
+            circleCollider.Enabled = true;
+            circleCollider.Enabled = false;
+        }
     }
 
     /// <summary>

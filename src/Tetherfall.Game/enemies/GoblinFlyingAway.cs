@@ -13,7 +13,7 @@ namespace Tetherfall.Enemies;
 /// The glider fleeing to the right in the chase scene, flown by velocity: a 5 s dash, then a moderate pace while the
 /// player is far behind and a faster one within 20 units, always 3 to 5 units above the player. A handicap that grows
 /// every 15 s and the difficulty slow it, so a slow player still catches it. The progress line shows the gap with
-/// the player's face sliding along it; within 5 units the catch's timeline plays and the next scene loads 2.2 s later.
+/// the player's face sliding along it; within 5 units the catch's timeline plays and the next scene loads 2.2 s later (once).
 /// It carries no collider, so ropes and bullets pass it: the chase is won by swinging.
 /// </summary>
 public sealed class GoblinFlyingAway : Component
@@ -61,6 +61,9 @@ public sealed class GoblinFlyingAway : Component
     public bool caught;
 
     private int difficulty;
+    private Action handOver = null!;
+
+    protected override void OnCreated() => handOver = () => SceneHandOver.ToNext(Scene);
 
     protected override void OnStarted()
     {
@@ -93,7 +96,8 @@ public sealed class GoblinFlyingAway : Component
         if (distance < CatchGap && !caught)
         {
             caught = true;
-            StartRoutine(Catch());
+            endTimeline?.Play();
+            Invoke(handOver, CatchSeconds);
         }
     }
 
@@ -144,10 +148,4 @@ public sealed class GoblinFlyingAway : Component
         if (SpiderFace != null) SpiderFace.AnchoredPosition = new Vector2(MathF.Max(beyond * -FacePerUnit + FaceNear, FaceFarthest), FaceY);
     }
 
-    private IEnumerator<Wait> Catch()
-    {
-        endTimeline?.Play();
-        yield return Wait.Seconds(CatchSeconds);
-        SceneHandOver.ToNext(Scene);
-    }
 }

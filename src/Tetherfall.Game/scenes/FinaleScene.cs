@@ -44,7 +44,6 @@ public static class FinaleScene
         s.Tower(-30f, 8f, 16f);
         s.Tower(24f, 8f, 18f);
         s.Bush(-8f);
-        s.Crate(-4f);
         var jib = s.Jib(-14f, 12.5f, 28f);
         var hanging = jib.AddChild("Rider");
         hanging.Transform.LocalPosition = new Vector3(HangingAt.X, 0f, 0f);

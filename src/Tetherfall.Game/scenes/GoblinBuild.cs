@@ -103,9 +103,14 @@ public static class GoblinBuild
         }
 
         for (int i = 0; i < 2; i++) glider.bombThrowing[i] = Arm(root, body, i == 0 ? ShoulderLeft : ShoulderRight, player, i == 0 ? SortingOrder - 1 : SortingOrder + 3);
+        // room for the hit joints ropes hang on the rider, its kite and its knives in play
+        foreach (var part in new[] { root, kite, glider.knifesList[0], glider.knifesList[1] }) part.Transform.ReserveChildren(part.Transform.ChildCount + HookRoom);
         root.Add(new GameOver());
         return root.Add(glider);
     }
+
+    /// <summary>Hit joints a part of the boss or a bomb has room for before its list of children grows.</summary>
+    public const int HookRoom = 6;
 
     /// <summary>What a knife takes off the doll's health at a strike.</summary>
     public const float KnifeDamage = 0.1f;
@@ -175,6 +180,7 @@ public static class GoblinBuild
         picture.Tag = ObjectTags.Bomb;
         picture.Add(new SpriteRenderer { Sprite = GameArt.Shared.Goblin.Bomb, SortingOrder = 4 });
         root.Add(new GoblinBomb { BombEffect = BlastTemplates.BombBlast });
+        root.Transform.ReserveChildren(1 + HookRoom);
     });
 
     /// <summary>Bombs in the pool: a barrage's dozen and the run's throws still lying about.</summary>
