@@ -26,6 +26,9 @@ public static class BenchCommands
         ["city-tour"] = CityTour.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
+        ["window"] = WindowBench.Run,
+        ["startup"] = StartupBench.Run,
+        ["startup-once"] = StartupBench.Once,
     };
 
     public static int Run(string[] args)

@@ -13,10 +13,13 @@ namespace Tetherfall.Bench;
 
 /// <summary>
 /// "city [--seed N] [--verbose] [--alloc]": the autopilot plays the city chase headless for five minutes of game time;
-/// a run that ends is revived at once (as after a watched advertisement), so the five minutes are one chase. After
-/// the first minute: microseconds per frame (median, 99th percentile), bytes allocated per frame and the share of
+/// a run that ends is revived at once (as after a watched advertisement), so the five minutes are one chase. The
+/// frame figures are the game's own: the autopilot's time (a player's input costs nothing) is taken out and printed
+/// apart. The first minute, while the runtime is still optimising, is printed apart ("city.first_minute.*"); after
+/// it: microseconds per frame (median, 99th percentile), the drawing stage, bytes allocated per frame and the share of
 /// frames that allocate anything (the revives between frames counted apart); game seconds per wall second; and how
-/// long the first run stayed ahead of the pursuer. --verbose prints the chase every five seconds, --alloc the sampled allocations by type.
+/// long the first run stayed ahead of the pursuer. --verbose prints the chase every five seconds and the slowest
+/// frames of the first minute, --alloc the sampled allocations by type.
 /// </summary>
 internal static class CityBench
 {
@@ -29,9 +32,16 @@ internal static class CityBench
         int seed = seedAt >= 0 ? int.Parse(args[seedAt + 1]) : 12345;
         using var chase = new PilotedChase(seed);
         var (run, pilot, keeper) = (chase.Run, chase.Pilot, chase.Keeper);
+        var input = new TimedInput(pilot);
+        run.Host.InputSource = input;
+        var drawing = new TimedDrawStage(run.Host.Drawing);
+        run.Host.Drawing = drawing;
 
         int frames = (int)(Minutes * 60f * 60f), warm = 60 * 60;
         var micros = new double[frames - warm];
+        var firstMinute = new double[warm];
+        var draw = new double[frames - warm];
+        var autopilot = new double[frames];
         float? firstEnd = null;
         int ends = 0, allocatingFrames = 0;
         long allocBefore = 0, inFrames = 0;
@@ -47,9 +57,13 @@ internal static class CityBench
             long a0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             run.Step();
+            double own = Stopwatch.GetElapsedTime(t0).TotalMicroseconds - input.LastMicros;
+            autopilot[i] = input.LastMicros;
+            if (i < warm) firstMinute[i] = own;
             if (i >= warm)
             {
-                micros[i - warm] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+                micros[i - warm] = own;
+                draw[i - warm] = drawing.LastMicros;
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
                 inFrames += allocated;
                 if (allocated > 0) allocatingFrames++;
@@ -66,7 +80,14 @@ internal static class CityBench
         long allocAfter = GC.GetAllocatedBytesForCurrentThread();
         double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
 
+        Figures.Print("city.first_minute.median_us", Figures.Median(firstMinute), "us");
+        Figures.Print("city.first_minute.p99_us", Figures.Percentile(firstMinute, 0.99), "us");
+        Figures.Print("city.first_minute.max_us", Figures.Max(firstMinute), "us");
         Figures.PrintFrames("city", micros, inFrames / (double)(frames - warm));
+        Figures.Print("city.draw.median_us", Figures.Median(draw), "us");
+        Figures.Print("city.draw.p99_us", Figures.Percentile(draw, 0.99), "us");
+        Figures.Print("city.autopilot.median_us", Figures.Median(autopilot), "us");
+        Figures.Print("city.autopilot.p99_us", Figures.Percentile(autopilot, 0.99), "us");
         // the revives the bench grants between frames (as a watched advertisement would) are counted apart
         Figures.Print("city.revive.alloc_bytes", ends == 0 ? 0 : (allocAfter - allocBefore - inFrames) / (double)ends, "B", "0");
         Figures.Print("city.frame.allocating_share", 100.0 * allocatingFrames / (frames - warm), "%", "0.00");
@@ -74,6 +95,9 @@ internal static class CityBench
         Figures.Print("city.survived_s", firstEnd ?? Minutes * 60f, "s");
         if (tally != null)
             foreach (var (type, count) in tally.Top(20)) Console.WriteLine($"  alloc {count,5} x ~100 KB  {type}");
+        if (verbose)
+            foreach (int f in Enumerable.Range(0, warm).OrderByDescending(f => firstMinute[f]).Take(8))
+                Console.WriteLine($"  slow frame {f} ({f / 60f:0.00} s): {firstMinute[f]:0} us");
         if (verbose) Console.WriteLine($"runs ended: {ends}, ropes thrown: {pilot.Pilot.Throws}, stuck: {pilot.Pilot.Unstuck}, shots at goons: {pilot.Pilot.Shots}");
         return 0;
     }
