@@ -66,6 +66,9 @@ public sealed class GameObject
     /// <summary>The rigid body of this object while it takes part in the simulation.</summary>
     internal Physics.RigidBody? SimulatedBody { get; set; }
 
+    /// <summary>The first of the renderers registered on it, linked through <c>Renderer.NextOnObject</c>.</summary>
+    internal Rendering.Renderer? FirstRenderer { get; set; }
+
     /// <summary>Raised when the layer changes, so the physics layer can refilter the object's colliders.</summary>
     internal event Action<GameObject>? LayerChanged;
 

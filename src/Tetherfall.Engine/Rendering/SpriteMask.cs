@@ -9,7 +9,13 @@ namespace Tetherfall.Engine.Rendering;
 /// </summary>
 public sealed class SpriteMask : Renderer, ISpriteHolder
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? sprite;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set { if (sprite != value) { sprite = value; BoundsChanged(); } }
+    }
 
     public float AlphaCutoff { get; set; } = 0.2f;
 

@@ -12,18 +12,43 @@ public sealed class SpriteRenderer : Renderer, ITintable, ISpriteHolder
     /// <summary>Tiles beyond this many per renderer are not drawn (a guard against a runaway size).</summary>
     public const int MaxTiles = 4096;
 
-    public Sprite? Sprite { get; set; }
+    private Sprite? sprite;
+    private bool flipX, flipY;
+    private SpriteDrawMode drawMode = SpriteDrawMode.Simple;
+    private Vector2 size = Vector2.One;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set { if (sprite != value) { sprite = value; BoundsChanged(); } }
+    }
 
     public Color Color { get; set; } = Color.White;
 
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get => flipX;
+        set { if (flipX != value) { flipX = value; BoundsChanged(); } }
+    }
 
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get => flipY;
+        set { if (flipY != value) { flipY = value; BoundsChanged(); } }
+    }
 
-    public SpriteDrawMode DrawMode { get; set; } = SpriteDrawMode.Simple;
+    public SpriteDrawMode DrawMode
+    {
+        get => drawMode;
+        set { if (drawMode != value) { drawMode = value; BoundsChanged(); } }
+    }
 
     /// <summary>The drawn size in world units for stretched and tiled sprites.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get => size;
+        set { if (size != value) { size = value; BoundsChanged(); } }
+    }
 
     public MaskInteraction MaskInteraction { get; set; }
 
