@@ -12,8 +12,9 @@ using Tetherfall.Services;
 namespace Tetherfall.Bench;
 
 /// <summary>
-/// "city [--seed N] [--verbose] [--alloc]": the autopilot plays the city chase headless for five minutes of game time;
-/// a run that ends is revived at once (as after a watched advertisement), so the five minutes are one chase. The
+/// "city [--seed N] [--cold] [--verbose] [--alloc]": after the warm-up the loading scene runs (unless --cold), the
+/// autopilot plays the city chase headless for five minutes of game time; a run that ends is revived at once (as after
+/// a watched advertisement), so the five minutes are one chase. The
 /// frame figures are the game's own: the autopilot's time (a player's input costs nothing) is taken out and printed
 /// apart. The first minute, while the runtime is still optimising, is printed apart ("city.first_minute.*"); after
 /// it: microseconds per frame (median, 99th percentile), the drawing stage, bytes allocated per frame and the share of
@@ -30,6 +31,10 @@ internal static class CityBench
         bool verbose = args.Contains("--verbose");
         int seedAt = Array.IndexOf(args, "--seed");
         int seed = seedAt >= 0 ? int.Parse(args[seedAt + 1]) : 12345;
+        // as the loading scene does before the player's first chase
+        long warm0 = Stopwatch.GetTimestamp();
+        if (!args.Contains("--cold")) ChaseWarmUp.Run();
+        double warmUp = Stopwatch.GetElapsedTime(warm0).TotalSeconds;
         using var chase = new PilotedChase(seed);
         var (run, pilot, keeper) = (chase.Run, chase.Pilot, chase.Keeper);
         var input = new TimedInput(pilot);
@@ -80,6 +85,7 @@ internal static class CityBench
         long allocAfter = GC.GetAllocatedBytesForCurrentThread();
         double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
 
+        Figures.Print("city.warmup_s", warmUp, "s", "0.00");
         Figures.Print("city.first_minute.median_us", Figures.Median(firstMinute), "us");
         Figures.Print("city.first_minute.p99_us", Figures.Percentile(firstMinute, 0.99), "us");
         Figures.Print("city.first_minute.max_us", Figures.Max(firstMinute), "us");

@@ -7,9 +7,9 @@ using Tetherfall.Services;
 namespace Tetherfall.Bench;
 
 /// <summary>
-/// "window [SECONDS] [WIDTHxHEIGHT] [--no-msaa] [--no-sound] [--alloc] [--shots DIR]": the autopilot plays the city
-/// chase in the real window (Xvfb where there is no screen) for SECONDS (60) at 60 frames per second of game time,
-/// with no frame cap. Prints the whole window frame (median, 99th percentile, the autopilot's own time taken out),
+/// "window [SECONDS] [WIDTHxHEIGHT] [--no-msaa] [--no-sound] [--cold] [--alloc] [--shots DIR]": after the warm-up the
+/// loading scene runs (unless --cold), the autopilot plays the city chase in the real window (Xvfb where there is no
+/// screen) for SECONDS (60) at 60 frames per second of game time, with no frame cap. Prints the whole window frame (median, 99th percentile, the autopilot's own time taken out),
 /// the bytes the main thread allocates per frame, the presentation (the presenter's drawing and the buffer swap,
 /// where a software renderer does its fill) and the resident memory at the end. --alloc lists the frames that
 /// allocated, --shots saves a PNG of the chase every ten seconds.
@@ -28,6 +28,8 @@ internal static class WindowBench
         using var tour = TourWindow.Open("window", "[SECONDS] [WIDTHxHEIGHT]", [folder, size], 1, out int exit,
             sound: !args.Contains("--no-sound"), multisampling: !args.Contains("--no-msaa"));
         if (tour == null) return exit;
+        // as the loading scene does before the player's first chase
+        if (!args.Contains("--cold")) ChaseWarmUp.Run();
         var host = tour.Host;
         host.SetShared(new GameSettings { Advertising = "none", Analytics = "none", Social = "none" });
         StoredKeys.InitLanguage.Write(host.Store, 1);
@@ -41,6 +43,9 @@ internal static class WindowBench
 
         int frames = (int)(seconds * 60f);
         var frame = new double[frames];
+        var cpu = new double[frames];
+        var blended = new double[frames];
+        var opaque = new double[frames];
         var present = new double[frames];
         long[] alloc = new long[frames];
         for (int i = 0; i < frames; i++)
@@ -48,18 +53,24 @@ internal static class WindowBench
             host.Time.TargetFrameRate = 0;
             if (shots != null && i > 0 && i % 600 == 0) tour.Shot($"chase-{i / 60:000}s", $"frame {i}");
             long a0 = GC.GetAllocatedBytesForCurrentThread();
+            double c0 = Memory.ThreadCpuMilliseconds();
             long t0 = Stopwatch.GetTimestamp();
             tour.Step();
             long t1 = Stopwatch.GetTimestamp();
+            cpu[i] = Memory.ThreadCpuMilliseconds() - c0 - input.LastMicros / 1000.0;
             alloc[i] = GC.GetAllocatedBytesForCurrentThread() - a0;
             frame[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds - input.LastMicros / 1000.0;
+            (blended[i], opaque[i]) = tour.App.Presenter.LastFill;
             present[i] = presenter.LastMilliseconds + Stopwatch.GetElapsedTime(outputsDone.At, t1).TotalMilliseconds;
         }
 
         Figures.Print("window.frame.median_ms", Figures.Median(frame), "ms", "0.00");
         Figures.Print("window.frame.p99_ms", Figures.Percentile(frame, 0.99), "ms", "0.00");
+        Figures.Print("window.frame.cpu_median_ms", Figures.Median(cpu), "ms", "0.00");
         Figures.Print("window.frame.alloc_bytes", alloc.Sum() / (double)frames, "B", "0.###");
         Figures.Print("window.present.median_ms", Figures.Median(present), "ms", "0.00");
+        Figures.Print("window.fill.blended_screens", Figures.Median(blended), "screens", "0.00");
+        Figures.Print("window.fill.opaque_screens", Figures.Median(opaque), "screens", "0.00");
         Figures.Print("window.rss_mb", Memory.ResidentMegabytes(), "MB", "0");
         if (args.Contains("--alloc"))
             for (int i = 0; i < frames; i++)

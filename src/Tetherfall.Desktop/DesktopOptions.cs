@@ -17,6 +17,6 @@ public sealed record DesktopOptions
 
     public bool Sound { get; init; } = true;
 
-    /// <summary>Ask the driver for 4x multisampling (smoother rope and sprite edges).</summary>
+    /// <summary>Ask the driver for 4x multisampling (smoother rope and sprite edges) unless the window settings turn it off.</summary>
     public bool Multisampling { get; init; } = true;
 }

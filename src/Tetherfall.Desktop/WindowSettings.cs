@@ -4,10 +4,11 @@ using Tetherfall.Engine.Diagnostics;
 namespace Tetherfall.Desktop;
 
 /// <summary>
-/// The window's last size and whether it was full screen, kept in a small JSON file in the config folder.
+/// The window's last size, whether it was full screen, and whether edges are multisampled (smoother, but on a
+/// software renderer it doubles the cost of a frame), kept in a small JSON file in the config folder.
 /// A missing or broken file gives the defaults; sizes are kept within sensible bounds.
 /// </summary>
-public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
+public sealed record WindowSettings(int Width, int Height, bool Fullscreen, bool Multisampling = true)
 {
     public const string FileName = "window.json";
     public const int MinWidth = 320, MinHeight = 180, MaxSide = 16384;
@@ -30,7 +31,8 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
             int w = root.TryGetProperty("width", out var wv) && wv.TryGetInt32(out int wi) ? wi : Default.Width;
             int h = root.TryGetProperty("height", out var hv) && hv.TryGetInt32(out int hi) ? hi : Default.Height;
             bool f = root.TryGetProperty("fullscreen", out var fv) && fv.ValueKind == JsonValueKind.True;
-            return new WindowSettings(w, h, f).Sanitized();
+            bool m = !root.TryGetProperty("multisampling", out var mv) || mv.ValueKind != JsonValueKind.False;
+            return new WindowSettings(w, h, f, m).Sanitized();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
@@ -53,6 +55,7 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
                 json.WriteNumber("width", Width);
                 json.WriteNumber("height", Height);
                 json.WriteBoolean("fullscreen", Fullscreen);
+                json.WriteBoolean("multisampling", Multisampling);
                 json.WriteEndObject();
             }
             File.Move(tmp, path, overwrite: true);

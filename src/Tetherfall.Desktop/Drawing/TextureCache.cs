@@ -35,12 +35,15 @@ internal sealed unsafe class TextureCache : IDisposable
         idle.Clear();
     }
 
+    /// <summary>The opaque texels of a texture once it has been uploaded; null before.</summary>
+    public OpaqueTexels? OpacityOf(EngineTexture texture) => entries.TryGetValue(texture, out var e) ? e.Opacity : null;
+
     /// <summary>The GPU texture id for an engine texture; 0 when it could not be uploaded.</summary>
     public uint IdOf(EngineTexture texture)
     {
         if (!entries.TryGetValue(texture, out var e))
         {
-            e = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            e = new Entry { Gpu = Upload(texture), Version = texture.Version, Opacity = OpaqueTexels.Of(texture) };
             entries[texture] = e;
         }
         else if (e.Version != texture.Version)
@@ -89,6 +92,7 @@ internal sealed unsafe class TextureCache : IDisposable
             e.Gpu = Upload(texture);
         }
         e.Version = texture.Version;
+        e.Opacity = OpaqueTexels.Of(texture);
     }
 
     public void Dispose()
@@ -103,5 +107,6 @@ internal sealed unsafe class TextureCache : IDisposable
         public Texture2D Gpu;
         public int Version;
         public long LastUsed;
+        public OpaqueTexels? Opacity;
     }
 }

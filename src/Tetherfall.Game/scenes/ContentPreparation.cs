@@ -16,12 +16,13 @@ public sealed class ContentPreparation
 
     public ContentPreparation(params Action[] steps) => this.steps = steps;
 
-    /// <summary>What the menu and the first play scenes draw and play.</summary>
+    /// <summary>What the menu and the first play scenes draw and play, then a chase played ahead so play starts optimised.</summary>
     public static ContentPreparation ForMenu() => new(
         () => GameArt.Shared.PrepareMenu(),
         () => _ = GameArt.Shared.Buildings,
         () => _ = GameArt.Shared.Props,
-        () => SoundLibrary.Shared.Prepare(ContentStartup.MenuSounds));
+        () => SoundLibrary.Shared.Prepare(ContentStartup.MenuSounds),
+        () => ChaseWarmUp.Run());
 
     public int StepCount => steps.Length;
 
