@@ -40,7 +40,7 @@ internal static class StartupBench
     {
         string data = args[0], phase = args[1];
         Directory.CreateDirectory(data);
-        using var tour = TourWindow.Open("startup", "DATADIR PHASE", [Path.Combine(data, "shots")], 1, out int exit, sound: true);
+        using var tour = TourWindow.Open("startup", "DATADIR PHASE", [Path.Combine(data, "shots")], 1, out int exit, sound: true, asTheGame: true);
         if (tour == null) return exit;
         var host = tour.Host;
         var content = ContentStartup.Begin(host, data);

@@ -47,7 +47,7 @@ internal sealed class TourWindow : IDisposable
     /// Opens the window for "<paramref name="verb"/> OUTDIR [...] [WIDTHxHEIGHT]", the size being the argument at
     /// <paramref name="sizeAt"/>; null with the exit code when the arguments are short (2) or no window opens (1).
     /// </summary>
-    public static TourWindow? Open(string verb, string usage, string[] args, int sizeAt, out int exitCode, bool sound = false, bool multisampling = true)
+    public static TourWindow? Open(string verb, string usage, string[] args, int sizeAt, out int exitCode, bool sound = false, bool multisampling = true, bool asTheGame = false)
     {
         exitCode = 0;
         if (args.Length < 1)
@@ -63,6 +63,7 @@ internal sealed class TourWindow : IDisposable
         {
             Sound = sound,
             Multisampling = multisampling,
+            ReleasePixelsAfterUpload = asTheGame,
             InitialWindow = new WindowSettings(w, h, false),
             Engine = new EngineOptions { LogToStandardError = true, Seed = 12345 },
         }, out var failure);

@@ -26,7 +26,7 @@ internal static class WindowBench
         string size = rest.FirstOrDefault(a => a.Contains('x')) ?? "1280x720";
         string folder = shots ?? Path.Combine(Path.GetTempPath(), "tetherfall-window-bench");
         using var tour = TourWindow.Open("window", "[SECONDS] [WIDTHxHEIGHT]", [folder, size], 1, out int exit,
-            sound: !args.Contains("--no-sound"), multisampling: !args.Contains("--no-msaa"));
+            sound: !args.Contains("--no-sound"), multisampling: !args.Contains("--no-msaa"), asTheGame: true);
         if (tour == null) return exit;
         // as the loading scene does before the player's first chase
         if (!args.Contains("--cold")) ChaseWarmUp.Run();
@@ -72,6 +72,9 @@ internal static class WindowBench
         Figures.Print("window.fill.blended_screens", Figures.Median(blended), "screens", "0.00");
         Figures.Print("window.fill.opaque_screens", Figures.Median(opaque), "screens", "0.00");
         Figures.Print("window.rss_mb", Memory.ResidentMegabytes(), "MB", "0");
+        var gc = GC.GetGCMemoryInfo();
+        Figures.Print("window.managed_heap_mb", gc.HeapSizeBytes / 1048576.0, "MB", "0");
+        Figures.Print("window.managed_committed_mb", gc.TotalCommittedBytes / 1048576.0, "MB", "0");
         if (args.Contains("--alloc"))
             for (int i = 0; i < frames; i++)
                 if (alloc[i] > 0) Console.WriteLine($"  frame {i} ({i / 60f:0.00} s) allocated {alloc[i]} B");

@@ -19,6 +19,7 @@ public static class Program
                 LogPath = haveData ? DataPaths.LogFile(data) : null,
             },
             WindowSettingsPath = Path.Combine(DataPaths.ConfigDirectory(), WindowSettings.FileName),
+            ReleasePixelsAfterUpload = true,
         };
         return DesktopApp.Run(options, host =>
         {

@@ -18,9 +18,10 @@ public sealed unsafe class RaylibPresenter : IDrawPresenter, IDisposable
     private readonly Func<Tetherfall.Engine.Rendering.Texture, OpaqueTexels?> opacityOf;
     private bool blending = true;
 
-    public RaylibPresenter(Log log)
+    /// <param name="releasePixels">Release each texture's pixels once uploaded (one window a process, as in the game).</param>
+    public RaylibPresenter(Log log, bool releasePixels = false)
     {
-        textures = new TextureCache(log);
+        textures = new TextureCache(log, releasePixels);
         fonts = new FontCache(log);
         text = new TextPainter(fonts);
         masks = new MaskPainter(log);

@@ -16,10 +16,10 @@ public sealed class RenderSystem : IDrawStage
     private readonly EngineHost host;
     private readonly List<Renderer?> renderers = new(1024);
     private readonly List<Renderer> hiddenSinceLastPass = new(64);
-    private readonly List<Renderer> tested = new(256);
-    private readonly List<Renderer> changed = new(64);
-    private List<Renderer> visible = new(256);
-    private List<Renderer> wasVisible = new(256);
+    private readonly RendererList tested = new(256);
+    private readonly RendererList changed = new(64);
+    private RendererList visible = new(256);
+    private RendererList wasVisible = new(256);
     private readonly List<Camera?> cameras = new(4);
     private readonly RenderContext context;
     private GuiLabel[] labels = new GuiLabel[32];
@@ -182,7 +182,7 @@ public sealed class RenderSystem : IDrawStage
             var r = tested[i];
             if (Sees(r, haveView, view) != r.IsVisible) changed.Add(r);
         }
-        SortByRegistration(changed);
+        changed.SortByRegistration();
         bool told = false;
         for (int i = 0; i < changed.Count; i++)
         {
@@ -199,7 +199,7 @@ public sealed class RenderSystem : IDrawStage
         visible.Clear();
         for (int i = 0; i < tested.Count; i++)
             if (tested[i].IsVisible && tested[i].RegistryIndex >= 0) visible.Add(tested[i]);
-        SortByRegistration(visible);
+        visible.SortByRegistration();
     }
 
     private static bool Sees(Renderer r, bool haveView, in Rect view)
@@ -208,22 +208,6 @@ public sealed class RenderSystem : IDrawStage
         ref readonly var e = ref r.Indexed;
         if (e.Settled && !e.Moved) return e.HasBounds && e.Bounds.Overlaps(view);
         return r.TryGetWorldBounds(out var b) && b.Overlaps(view);
-    }
-
-    /// <summary>Insertion sort by registration: the lists are short and mostly in order already.</summary>
-    private static void SortByRegistration(List<Renderer> list)
-    {
-        for (int i = 1; i < list.Count; i++)
-        {
-            var r = list[i];
-            int j = i - 1;
-            while (j >= 0 && list[j].RegistryIndex > r.RegistryIndex)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = r;
-        }
     }
 
     private void Tell(Renderer r, bool visible)

@@ -25,7 +25,7 @@ internal sealed class RendererIndex
 
     // each bucket is a list threaded through its renderers, so moving between buckets never allocates
     private readonly Renderer?[] heads = new Renderer?[BucketCount + 1];
-    private readonly List<Renderer> moved = new(256);
+    private readonly RendererList moved = new(256);
     private int stamp;
 
     /// <summary>What the index keeps on each renderer.</summary>
@@ -108,7 +108,7 @@ internal sealed class RendererIndex
     public void BeginPass() => stamp++;
 
     /// <summary>Adds every renderer whose range reaches into [x0, x1] and that this pass has not returned yet.</summary>
-    public void Query(float x0, float x1, List<Renderer> into)
+    public void Query(float x0, float x1, RendererList into)
     {
         Collect(heads[Everywhere], x0, x1, into);
         if (!float.IsFinite(x0) || !float.IsFinite(x1))
@@ -126,7 +126,7 @@ internal sealed class RendererIndex
 
     public void MarkReturned(Renderer r) => r.Indexed.Stamp = stamp;
 
-    private void Collect(Renderer? r, float x0, float x1, List<Renderer> into)
+    private void Collect(Renderer? r, float x0, float x1, RendererList into)
     {
         for (; r != null; r = r.Indexed.Next)
         {
