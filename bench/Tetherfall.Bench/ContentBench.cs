@@ -7,7 +7,7 @@ namespace Tetherfall.Bench;
 /// <summary>
 /// "content": how long the menu's content and all content take in a fresh process, first with an empty disk
 /// cache (cold) and then with the cache the first run left (warm). Each run is its own process, so the
-/// figures include JIT start-up as a player's first launch would.
+/// figures include JIT start-up as a player's first launch would; each run's highest resident memory too.
 /// </summary>
 internal static class ContentBench
 {
@@ -51,6 +51,7 @@ internal static class ContentBench
         Figures.Print($"content.{phase}.menu_ms", menu, "ms");
         Figures.Print($"content.{phase}.process_to_menu_ms", sinceStart, "ms");
         Figures.Print($"content.{phase}.all_ms", all, "ms");
+        Figures.Print($"content.{phase}.peak_rss_mb", Memory.PeakResidentMegabytes(), "MB", "0");
         return 0;
     }
 }

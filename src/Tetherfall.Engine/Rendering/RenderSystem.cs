@@ -164,10 +164,10 @@ public sealed class RenderSystem : IDrawStage
         // have left it; every change is told in registration order, as a walk over all renderers would
         bool haveView = camera != null;
         Rect view = haveView ? camera!.ViewBounds : default;
+        Index.BeginPass();
         Index.Refresh();
         (visible, wasVisible) = (wasVisible, visible);
         tested.Clear();
-        Index.BeginPass();
         if (haveView) Index.Query(view.X, view.XMax, tested);
         for (int i = 0; i < wasVisible.Count; i++)
         {
@@ -202,11 +202,10 @@ public sealed class RenderSystem : IDrawStage
         visible.SortByRegistration();
     }
 
-    private static bool Sees(Renderer r, bool haveView, in Rect view)
+    private bool Sees(Renderer r, bool haveView, in Rect view)
     {
         if (!haveView) return false;
-        ref readonly var e = ref r.Indexed;
-        if (e.Settled && !e.Moved) return e.HasBounds && e.Bounds.Overlaps(view);
+        if (Index.BoundsAreCurrent(r)) return r.Indexed.HasBounds && r.Indexed.Bounds.Overlaps(view);
         return r.TryGetWorldBounds(out var b) && b.Overlaps(view);
     }
 

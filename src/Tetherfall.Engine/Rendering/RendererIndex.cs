@@ -45,7 +45,13 @@ internal sealed class RendererIndex
         /// <summary>The query that last returned it.</summary>
         public int Stamp;
 
-        /// <summary>Its bounds when it last moved; exact while <see cref="Settled"/> (no pose between physics steps).</summary>
+        /// <summary>The pass in which its bounds were last looked at.</summary>
+        public int Refreshed;
+
+        /// <summary>
+        /// Its bounds when it last moved: exact while <see cref="Settled"/> (no pose between physics steps), else only
+        /// in the pass that looked at them (the pose between steps changes from frame to frame).
+        /// </summary>
         public Rect Bounds;
         public bool HasBounds;
         public bool Settled;
@@ -71,6 +77,9 @@ internal sealed class RendererIndex
         moved.Add(r);
     }
 
+    /// <summary>Whether the bounds it keeps are the renderer's bounds now.</summary>
+    public bool BoundsAreCurrent(Renderer r) => !r.Indexed.Moved && (r.Indexed.Settled || r.Indexed.Refreshed == stamp);
+
     /// <summary>Looks again at every renderer that moved: its bounds now, and the bucket they put it in.</summary>
     public void Refresh()
     {
@@ -83,12 +92,14 @@ internal sealed class RendererIndex
             if (r.RegistryIndex < 0) continue;
             if (r.MovesUnnoticed)
             {
+                e.Refreshed = -1;
                 e.HasBounds = false;
                 e.Settled = false;
                 Bin(r, Everywhere, float.NegativeInfinity, float.PositiveInfinity);
                 continue;
             }
             e.HasBounds = r.TryGetWorldBounds(out e.Bounds);
+            e.Refreshed = stamp;
             if (!e.HasBounds)
             {
                 // nothing drawn; whatever makes it draw again says so
@@ -104,7 +115,7 @@ internal sealed class RendererIndex
         moved.Clear();
     }
 
-    /// <summary>Starts a visibility pass: no renderer counts as returned yet.</summary>
+    /// <summary>Starts a visibility pass (before the refresh): no renderer counts as returned yet.</summary>
     public void BeginPass() => stamp++;
 
     /// <summary>Adds every renderer whose range reaches into [x0, x1] and that this pass has not returned yet.</summary>
