@@ -1,6 +1,6 @@
 using System.Numerics;
+using Tetherfall.Autopilot;
 using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;

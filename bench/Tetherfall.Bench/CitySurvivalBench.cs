@@ -4,8 +4,6 @@ using Tetherfall.Enemies;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Health;
 using Tetherfall.Modes;
-using Tetherfall.Scenes;
-using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
 
@@ -57,7 +55,7 @@ internal static class CitySurvivalBench
             run.Step();
             if (keeper.multiplier > 1) boosted++;
             if (balance is { grounded: true }) grounded++;
-            if (balance is { walled: true }) walled++;
+            if (balance is Rig.RagdollBalanceControll { walled: true }) walled++;
             if (rope != null && !rope.addSpiderForces[0] && !rope.addSpiderForces[1]) loose++;
             if (verbose && health != null && health.health != was)
             {

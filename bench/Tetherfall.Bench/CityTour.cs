@@ -1,6 +1,6 @@
+using Tetherfall.Autopilot;
 using Tetherfall.Engine.Input;
 using Tetherfall.Modes;
-using Tetherfall.Scenes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Bench;

@@ -1,4 +1,3 @@
-using Tetherfall.Content.Painting;
 using Tetherfall.Engine.Rendering;
 
 namespace Tetherfall.Bench;

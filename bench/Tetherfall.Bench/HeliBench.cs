@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tetherfall.Enemies;
 using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Health;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tetherfall.Enemies;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
 

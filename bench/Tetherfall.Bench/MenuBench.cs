@@ -1,7 +1,6 @@
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Input;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.UI;
 using Tetherfall.Scenes;
 using Tetherfall.Services;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
 

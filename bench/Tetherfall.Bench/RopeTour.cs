@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
 

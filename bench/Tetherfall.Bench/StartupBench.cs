@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tetherfall.Autopilot;
 using Tetherfall.Content;
 using Tetherfall.Modes;
 using Tetherfall.Scenes;
@@ -45,10 +46,10 @@ internal static class StartupBench
         var host = tour.Host;
         var content = ContentStartup.Begin(host, data);
         host.SetShared(new GameSettings { Advertising = "none", Analytics = "none", Social = "none" });
-        host.SetShared(ContentPreparation.ForMenu());
+        host.SetShared(ContentPreparation.ForMenu(() => ChaseWarmUp.Run()));
         host.InputSource = new AutopilotInput(host, tour.Input, active: false);
         var pilot = (AutopilotInput)host.InputSource;
-        host.Scenes.LoadNow(SceneCatalog.FirstScene(host.Scenes));
+        host.Scenes.LoadNow(SceneCatalog.FirstScene);
 
         tour.Frames(0.5f);
         if (host.Scene.Find("English") != null) tour.Click("English");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tetherfall.Autopilot;
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Scenes;

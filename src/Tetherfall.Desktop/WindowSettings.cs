@@ -4,22 +4,30 @@ using Tetherfall.Engine.Diagnostics;
 namespace Tetherfall.Desktop;
 
 /// <summary>
-/// The window's last size, whether it was full screen, and whether edges are multisampled (smoother, but on a
-/// software renderer it doubles the cost of a frame), kept in a small JSON file in the config folder.
-/// A missing or broken file gives the defaults; sizes are kept within sensible bounds.
+/// The window's last size, place and whether it was full screen, and whether edges are multisampled (smoother, but
+/// on a software renderer it doubles the cost of a frame), kept in a small JSON file in the config folder.
+/// A missing or broken file gives the defaults; sizes are kept within sensible bounds (and fitted to the monitors
+/// when the window opens, <see cref="WindowPlacement"/>). A file without a place lets the window open centred.
 /// </summary>
-public sealed record WindowSettings(int Width, int Height, bool Fullscreen, bool Multisampling = true)
+public sealed record WindowSettings(int Width, int Height, bool Fullscreen, int? X = null, int? Y = null, bool Multisampling = true)
 {
     public const string FileName = "window.json";
-    public const int MinWidth = 320, MinHeight = 180, MaxSide = 16384;
+    public const int MinWidth = 320, MinHeight = 180, MaxSide = 16384, MaxPlace = 4 * MaxSide;
 
     public static readonly WindowSettings Default = new(1280, 720, false);
 
-    public WindowSettings Sanitized() => this with
+    public WindowSettings Sanitized()
     {
-        Width = Width is >= MinWidth and <= MaxSide ? Width : Default.Width,
-        Height = Height is >= MinHeight and <= MaxSide ? Height : Default.Height,
-    };
+        // a place is kept only whole and within a desktop's reach; the monitors decide the rest when the window opens
+        bool placed = X is >= -MaxPlace and <= MaxPlace && Y is >= -MaxPlace and <= MaxPlace;
+        return this with
+        {
+            Width = Width is >= MinWidth and <= MaxSide ? Width : Default.Width,
+            Height = Height is >= MinHeight and <= MaxSide ? Height : Default.Height,
+            X = placed ? X : null,
+            Y = placed ? Y : null,
+        };
+    }
 
     public static WindowSettings Load(string path, Log log)
     {
@@ -31,8 +39,10 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen, bool
             int w = root.TryGetProperty("width", out var wv) && wv.TryGetInt32(out int wi) ? wi : Default.Width;
             int h = root.TryGetProperty("height", out var hv) && hv.TryGetInt32(out int hi) ? hi : Default.Height;
             bool f = root.TryGetProperty("fullscreen", out var fv) && fv.ValueKind == JsonValueKind.True;
+            int? x = root.TryGetProperty("x", out var xv) && xv.TryGetInt32(out int xi) ? xi : null;
+            int? y = root.TryGetProperty("y", out var yv) && yv.TryGetInt32(out int yi) ? yi : null;
             bool m = !root.TryGetProperty("multisampling", out var mv) || mv.ValueKind != JsonValueKind.False;
-            return new WindowSettings(w, h, f, m).Sanitized();
+            return new WindowSettings(w, h, f, x, y, m).Sanitized();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
@@ -55,6 +65,11 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen, bool
                 json.WriteNumber("width", Width);
                 json.WriteNumber("height", Height);
                 json.WriteBoolean("fullscreen", Fullscreen);
+                if (X is int x && Y is int y)
+                {
+                    json.WriteNumber("x", x);
+                    json.WriteNumber("y", y);
+                }
                 json.WriteBoolean("multisampling", Multisampling);
                 json.WriteEndObject();
             }

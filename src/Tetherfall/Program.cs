@@ -1,3 +1,5 @@
+using Tetherfall.Autopilot;
+using Tetherfall.Content;
 using Tetherfall.Desktop;
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Storage;
@@ -27,8 +29,9 @@ public static class Program
             // a developer's key: F2 lets the autopilot play the chase, and gives the touches back
             host.InputSource = new AutopilotInput(host, host.InputSource, active: false, Engine.Input.Key.F2);
             SceneCatalog.RegisterAll(host.Scenes);
-            host.SetShared(ContentPreparation.ForMenu());
-            host.Scenes.LoadNow(SceneCatalog.FirstScene(host.Scenes));
+            // behind the loading bar, after the menu's content: a chase played ahead, so play starts optimised
+            host.SetShared(ContentPreparation.ForMenu(() => ChaseWarmUp.Run()));
+            host.Scenes.LoadNow(SceneCatalog.FirstScene);
         });
     }
 

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Tetherfall.Desktop.Sound;
 
 /// <summary>What one clip became on the sound device: a sound for aliases, a WAV image for streams.</summary>

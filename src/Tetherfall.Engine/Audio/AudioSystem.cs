@@ -20,16 +20,7 @@ public sealed class AudioSystem
     }
 
     /// <summary>The audio system of an engine, made on first use.</summary>
-    public static AudioSystem Of(EngineHost host)
-    {
-        var system = host.GetShared<AudioSystem>();
-        if (system == null)
-        {
-            system = new AudioSystem(host.Time);
-            host.SetShared(system);
-        }
-        return system;
-    }
+    public static AudioSystem Of(EngineHost host) => host.GetOrAddShared(static h => new AudioSystem(h.Time));
 
     public GameClock Clock { get; }
 

@@ -116,6 +116,15 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>The first component of this type that matches.</summary>
+    public T? GetComponent<T, TArg>(TArg arg, Func<T, TArg, bool> match) where T : class
+    {
+        var list = components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is T t && !list[i].IsDestroyed && match(t, arg)) return t;
+        return null;
+    }
+
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;

@@ -1,7 +1,6 @@
 using Tetherfall.Engine.Cameras;
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Mathematics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
 
 namespace Tetherfall.Engine.Rendering;

@@ -13,16 +13,7 @@ public sealed class ResourceLibrary
     private readonly List<(string Path, Sprite[]? Sprites, Func<IEnumerable<Sprite>>? Make)> entries = new();
 
     /// <summary>The resource library of an engine, made on first use.</summary>
-    public static ResourceLibrary Of(EngineHost host)
-    {
-        var library = host.GetShared<ResourceLibrary>();
-        if (library == null)
-        {
-            library = new ResourceLibrary();
-            host.SetShared(library);
-        }
-        return library;
-    }
+    public static ResourceLibrary Of(EngineHost host) => host.GetOrAddShared(static _ => new ResourceLibrary());
 
     public void Add(string path, Sprite sprite) => entries.Add((Normalize(path), [sprite], null));
 

@@ -88,6 +88,21 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>
+    /// The first component of this type on an active object that matches, in creation order. The argument reaches
+    /// the test without a closure, so a static test allocates nothing.
+    /// </summary>
+    public T? FindObjectOfType<T, TArg>(TArg arg, Func<T, TArg, bool> match) where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (!o.ActiveInHierarchyCached || o.IsDestroyed) continue;
+            var c = o.GetComponent(arg, match);
+            if (c != null) return c;
+        }
+        return null;
+    }
+
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
         foreach (var o in objects)

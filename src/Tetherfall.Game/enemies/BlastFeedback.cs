@@ -1,5 +1,4 @@
 using Tetherfall.Engine.Objects;
-using Tetherfall.Environment;
 using Tetherfall.Level;
 using Tetherfall.Services;
 
@@ -16,6 +15,6 @@ public sealed class BlastFeedback : Component
     {
         if (ShelvedCopy.IsPreparing(this)) return;
         FindObjectOfType<AudioManager>()?.Play(sound, 0f);
-        CameraShake.Instance?.ShakeCamera(shakeIntensity, shakeSeconds);
+        SharedInstance.Of<ICameraShake>()?.ShakeCamera(shakeIntensity, shakeSeconds);
     }
 }

@@ -49,14 +49,14 @@ public sealed class BombExplosion : Component, IReusedCopy
         var o = other.GameObject;
         var centre = Transform.Position2;
         var body = other.AttachedRigidBody;
-        if (o.CompareTag(Bullet.PlayerTag) && !hitPlayer)
+        if (o.CompareTag(ObjectTags.Player) && !hitPlayer)
         {
             hitPlayer = true;
             body?.AddForce(Vectors.Unit(centre, o.Transform.Position2) * HitDamage.BlastPlayerPush, ForceMode.Impulse);
             HitTargets.BalanceOf(o)?.GotShot();
             HitTargets.HealthOf(o)?.Damage(HitDamage.BombToPlayer(StoredKeys.Difficulty.Read(Store)));
         }
-        if (o.CompareTag(Bullet.EnemyTag) && !hitEnemy)
+        if (o.CompareTag(ObjectTags.Enemy) && !hitEnemy)
         {
             hitEnemy = true;
             // the glider boss's damage (by name "Goblin" or among the parents) is added with the glider

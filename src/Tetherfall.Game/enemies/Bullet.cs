@@ -16,10 +16,6 @@ namespace Tetherfall.Enemies;
 /// </summary>
 public sealed class Bullet : Component, IPlayerBullet
 {
-    public const string BulletTag = "Bullet";
-    public const string EnemyTag = "Enemy";
-    public const string PlayerTag = "Player";
-    public const string HeliTag = "Heli";
     public const string EnemyMark = "Enemy";
     public const string GoblinName = "Goblin";
     public const string RhinoHeadMark = "Rhino_Head";
@@ -66,9 +62,7 @@ public sealed class Bullet : Component, IPlayerBullet
 
     private void FindCollaborators()
     {
-        pointSystem = ScoreKeepers.Find(Scene, ScoreKeeperKind.City);
-        pointSystemForrest = ScoreKeepers.Find(Scene, ScoreKeeperKind.Forest);
-        pointSystemFigthingMode = ScoreKeepers.Find(Scene, ScoreKeeperKind.Arena);
+        ScoreKeepers.FindEach(Scene, out pointSystem, out pointSystemForrest, out pointSystemFigthingMode);
         audioManager = FindObjectOfType<AudioManager>();
         objectPooler = ObjectPooler.Instance;
     }
@@ -114,9 +108,9 @@ public sealed class Bullet : Component, IPlayerBullet
         {
             hit = true;
             var body = collision.RigidBody ?? o.GetComponent<RigidBody>();
-            if (o.CompareTag(PlayerTag)) StrikePlayer(o, body);
-            if (o.CompareTag(EnemyTag)) StrikeEnemy(o, body);
-            if (o.CompareTag(HeliTag) && body != null) StrikeHelicopter(o, body);
+            if (o.CompareTag(ObjectTags.Player)) StrikePlayer(o, body);
+            if (o.CompareTag(ObjectTags.Enemy)) StrikeEnemy(o, body);
+            if (o.CompareTag(ObjectTags.Heli) && body != null) StrikeHelicopter(o, body);
             if (IsEnemyBullet)
             {
                 audioManager?.Play(SoundNames.Hit, 1f);
@@ -128,7 +122,7 @@ public sealed class Bullet : Component, IPlayerBullet
                 objectPooler?.SpawnFromPool(PoolTags.BulletParticles, Transform.Position2, 0f);
             }
         }
-        if (o.CompareTag(BulletTag)) hit = false;
+        if (o.CompareTag(ObjectTags.Bullet)) hit = false;
         else GameObject.SetActive(false);
     }
 
@@ -153,9 +147,6 @@ public sealed class Bullet : Component, IPlayerBullet
         // the glider boss's damage (by name "Goblin" or among the parents) is added with the glider
         if (part.Name != GoblinName && !part.Name.Contains(RhinoHeadMark, StringComparison.Ordinal))
             part.Root.GetComponentInChildren<Enemy>()?.GotShot();
-        var at = part.Transform.Position;
-        pointSystem?.AddPoints(at, HitPoints);
-        pointSystemForrest?.AddPoints(at, HitPoints);
-        pointSystemFigthingMode?.AddPoints(at, HitPoints);
+        ScoreKeepers.AddPoints(pointSystem, pointSystemForrest, pointSystemFigthingMode, part.Transform.Position, HitPoints);
     }
 }

@@ -5,7 +5,6 @@ using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Level;
-using Tetherfall.Modes;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -19,10 +18,12 @@ namespace Tetherfall.Enemies;
 /// </summary>
 public partial class Enemy : Component, IRopeHeld, IReusedCopy
 {
-    public const string PlayerTag = "Player";
     public const float FallLimit = -50f;
     public const float FirstReload = 0.5f;
     public const float KnockOutSeconds = 1f;
+
+    /// <summary>Knock-outs of a long-burst enemy alive at once under a rope's pull: one a physics step for a second, and a few over.</summary>
+    public const int LongBurstRebalances = 54;
     public const int TypeSingle = 0, TypeBurst = 1, TypeScatter = 2, TypeMissile = 3, TypeLongBurst = 4, TypeThrow = 5, TypeRider = 6;
 
     /// <summary>Range for aiming and attacking, and the length of the sight ray.</summary>
@@ -65,7 +66,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     public AudioManager? audioManager;
 
     /// <summary>The city chase's pursuer; absent in every other mode.</summary>
-    public PointSystem? pointSystem;
+    public IChaseKeeper? pointSystem;
 
     /// <summary>The missile (type 3) or the thrown charge (type 5).</summary>
     public Template? MissileTemplate;
@@ -108,7 +109,9 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     {
         // a trigger reload per doll part can run beside the frame's own
         reloads = new RoutineRing<ShootResetRoutine>(() => new ShootResetRoutine(this), 8);
-        rebalances = new RoutineRing<ReBalanceRoutine>(() => new ReBalanceRoutine(this), 3);
+        // a long burst's knock-outs do not cancel each other, so a rope pulling it (a knock-out each physics step)
+        // keeps a second's worth of them alive at once: made ahead, so a pull builds none
+        rebalances = new RoutineRing<ReBalanceRoutine>(() => new ReBalanceRoutine(this), EnemyType == TypeLongBurst ? LongBurstRebalances : 3);
         bursts = new RoutineRing<BurstRoutine>(() => new BurstRoutine(this), 2);
         scatters = new RoutineRing<ScatterRoutine>(() => new ScatterRoutine(this), 1);
         holds = new RoutineRing<MissileHoldRoutine>(() => new MissileHoldRoutine(this), 1);
@@ -118,9 +121,9 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
 
     protected override void OnStarted()
     {
-        pointSystem ??= FindObjectOfType<PointSystem>();
+        pointSystem ??= ScoreKeepers.Find<IChaseKeeper>(Scene, ScoreKeeperKind.City);
         audioManager ??= FindObjectOfType<AudioManager>();
-        player ??= FindObjectOfType<SwingingScript>()?.GameObject;
+        player ??= FindObjectOfType<RopeController>()?.GameObject;
         dollBody = player;
         objectPooler ??= ObjectPooler.Instance;
         if (armRb != null) armBalance ??= armRb.GetComponent<Balance>();
@@ -165,7 +168,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
             if (player.Exists() && Vector2.Distance(player!.Transform.Position2, pos) < shootDistance && aimable) Aim(pos);
             else if (!aimable && armBalance != null) armBalance.Enabled = true;
             if (monkeyThrowing && armBalance != null) armBalance.Enabled = false;
-            if (pointSystem != null && pointSystem.OcPosition > pos.X) Remove(GameObject.Parent ?? GameObject);
+            if (pointSystem != null && pointSystem.PursuerX > pos.X) Remove(GameObject.Parent ?? GameObject);
         }
         if (pos.Y < FallLimit) Remove(GameObject.Root);
     }
@@ -184,7 +187,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     private void Aim(Vector2 pos)
     {
         var target = TargetPoint;
-        if (!Physics.Raycast(pos, target - pos, shootDistance, layerMask, out var hit) || hit.Tag != PlayerTag) return;
+        if (!Physics.Raycast(pos, target - pos, shootDistance, layerMask, out var hit) || hit.Tag != ObjectTags.Player) return;
         if (armBalance != null) armBalance.Enabled = false;
         if (EnemyType <= TypeLongBurst && armRb != null)
             armRb.MoveRotation(Angles.TurnTowards(armRb.Rotation, LookAtAngle(target), force * Time.FixedDeltaTime));
@@ -217,12 +220,12 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag(PlayerTag)) PlayerEntered(other.GameObject);
+        if (other.GameObject.CompareTag(ObjectTags.Player)) PlayerEntered(other.GameObject);
     }
 
     protected override void OnTriggerLeave(Collider other)
     {
-        if (other.GameObject.CompareTag(PlayerTag)) PlayerLeft(other.GameObject);
+        if (other.GameObject.CompareTag(ObjectTags.Player)) PlayerLeft(other.GameObject);
     }
 
     /// <summary>A doll part came into the enemy's area: an extra reload starts and the part becomes the target.</summary>

@@ -60,7 +60,7 @@ public sealed class Explosion : Component, IReusedCopy
         var o = other.GameObject;
         var centre = Transform.Position2;
         var body = other.AttachedRigidBody;
-        if (!hitPlayer && o.CompareTag(Bullet.PlayerTag))
+        if (!hitPlayer && o.CompareTag(ObjectTags.Player))
         {
             hitPlayer = true;
             body?.AddForce(Vectors.Unit(centre, o.Transform.Position2) * HitDamage.BlastPlayerPush, ForceMode.Impulse);
@@ -69,7 +69,7 @@ public sealed class Explosion : Component, IReusedCopy
             HitTargets.HealthOf(o)?.Damage(HitDamage.ExplosionToPlayer(StoredKeys.Difficulty.Read(Store)));
         }
         if (hitEnemy) return;
-        if (o.CompareTag(Bullet.EnemyTag))
+        if (o.CompareTag(ObjectTags.Enemy))
         {
             var root = o.Root;
             if (enemyHits.Contains(root)) return;
@@ -77,7 +77,7 @@ public sealed class Explosion : Component, IReusedCopy
             body?.AddForce(Vectors.Unit(centre, o.Transform.Position2) * HitDamage.BlastPush, ForceMode.Impulse);
             HitTargets.EnemyOnFirstChild(root)?.GotShot();
         }
-        if (o.CompareTag(Bullet.HeliTag))
+        if (o.CompareTag(ObjectTags.Heli))
         {
             StoredKeys.Voodoo.Write(Store, 1);
             body?.AddForce(Vectors.Unit(centre, o.Transform.Position2) * HitDamage.BlastPush, ForceMode.Impulse);

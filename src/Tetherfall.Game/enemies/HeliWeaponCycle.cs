@@ -1,4 +1,3 @@
-using System.Collections;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
@@ -12,7 +11,7 @@ namespace Tetherfall.Enemies;
 /// then a burst of ten bullets or a missile held two seconds on the rack, and round again. A rope on the helicopter
 /// at the start of a wait makes it answer with a burst. One instance per helicopter, so attacking allocates nothing.
 /// </summary>
-internal sealed class HeliWeaponCycle : IEnumerator<Wait>
+internal sealed class HeliWeaponCycle : ReusableRoutine
 {
     private readonly AttackHelicopter heli;
     private Stage stage;
@@ -22,19 +21,16 @@ internal sealed class HeliWeaponCycle : IEnumerator<Wait>
 
     public HeliWeaponCycle(AttackHelicopter heli) => this.heli = heli;
 
-    public Wait Current { get; private set; }
-
-    object IEnumerator.Current => Current;
-
     /// <summary>Rewinds to the wait before the first attack.</summary>
     public HeliWeaponCycle Begin()
     {
+        Restart();
         stage = Stage.WeaponManager;
         missile = null;
         return this;
     }
 
-    public bool MoveNext()
+    protected override bool Advance()
     {
         while (true)
         {
@@ -129,10 +125,6 @@ internal sealed class HeliWeaponCycle : IEnumerator<Wait>
         heli.ReleaseMissile(missile);
         missile = null;
     }
-
-    public void Reset() => Begin();
-
-    public void Dispose() { }
 
     private enum Stage
     {

@@ -1,6 +1,5 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
-using Tetherfall.Environment;
 using Tetherfall.Level;
 using Tetherfall.Services;
 
@@ -29,7 +28,7 @@ public sealed class HeliWreck : Component
             body.AngularVelocity = spin;
         }
         FindObjectOfType<AudioManager>()?.Play(SoundNames.Bomb, 0f);
-        CameraShake.Instance?.ShakeCamera(2f, 0.4f);
+        SharedInstance.Of<ICameraShake>()?.ShakeCamera(2f, 0.4f);
         if (lifetime > 0f) Invoke(leave, lifetime);
     }
 }

@@ -6,7 +6,6 @@ namespace Tetherfall.Enemies;
 /// <summary>The story scenes' attack helicopter: a rope slows it, and when beaten it leaves its wreck and is gone for good.</summary>
 public sealed class Helicopter : AttackHelicopter, IHeliLink
 {
-    public const string HeliTag = "Heli";
     public const float BlastDamage = 0.4f;
 
     bool IHeliLink.spideyConnection

@@ -8,11 +8,11 @@ namespace Tetherfall.Enemies;
 public static class HitTargets
 {
     /// <summary>The doll's balance controller: on the first child (the body) of the touched part's parent.</summary>
-    public static RagdollBalanceControll? BalanceOf(GameObject part)
+    public static BalanceController? BalanceOf(GameObject part)
     {
         var group = part.Parent;
         if (group == null || group.Transform.ChildCount == 0) return null;
-        return group.Transform.GetChild(0).GameObject.GetComponent<RagdollBalanceControll>();
+        return group.Transform.GetChild(0).GameObject.GetComponent<BalanceController>();
     }
 
     /// <summary>The doll's health, on the part or one of its parents.</summary>

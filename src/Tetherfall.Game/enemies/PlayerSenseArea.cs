@@ -1,6 +1,7 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Rig;
+using Tetherfall.Services;
 
 namespace Tetherfall.Enemies;
 
@@ -12,8 +13,6 @@ namespace Tetherfall.Enemies;
 /// </summary>
 public sealed class PlayerSenseArea : Component
 {
-    public const string PlayerTag = "Player";
-
     public float radius = 15f;
 
     /// <summary>The enemy told; the one on this object or a parent unless set.</summary>
@@ -26,11 +25,11 @@ public sealed class PlayerSenseArea : Component
     {
         enemy ??= GetComponentInParent<Enemy>();
         // the doll's parts are what carries the tag; searching only the doll keeps a goon's first start cheap
-        var doll = FindObjectOfType<SwingingScript>()?.GameObject.Root;
+        var doll = FindObjectOfType<RopeController>()?.GameObject.Root;
         if (doll != null) doll.GetComponentsInChildren(watched);
         else Scene.FindObjectsOfType(watched);
         for (int i = watched.Count - 1; i >= 0; i--)
-            if (watched[i].IsTrigger || !watched[i].GameObject.CompareTag(PlayerTag)) watched.RemoveAt(i);
+            if (watched[i].IsTrigger || !watched[i].GameObject.CompareTag(ObjectTags.Player)) watched.RemoveAt(i);
         for (int i = 0; i < watched.Count; i++) inside.Add(false);
     }
 

@@ -1,5 +1,4 @@
 using Tetherfall.Engine.Mathematics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Level;

@@ -1,6 +1,6 @@
 using Tetherfall.Engine.Cameras;
-using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Services;
 
 namespace Tetherfall.Environment;
 
@@ -8,17 +8,18 @@ namespace Tetherfall.Environment;
 /// Shakes the follow camera on its object through its noise stage. Every scheduled stop runs, also after a newer
 /// shake began, so the newest strength holds until the first pending stop.
 /// </summary>
-public sealed class CameraShake : Component
+public sealed class CameraShake : Component, ICameraShake
 {
     private FollowCamera? virtualCamera;
 
-    public static CameraShake? Instance => EngineHost.CurrentOrNull?.GetShared<CameraShake>();
+    public static CameraShake? Instance => SharedInstance.Of<CameraShake>();
 
     public float Amplitude => virtualCamera?.Noise.AmplitudeGain ?? 0f;
 
     protected override void OnCreated()
     {
-        Host.SetShared(this);
+        SharedInstance.Publish(this);
+        SharedInstance.Publish<ICameraShake>(this);
         virtualCamera = GetComponent<FollowCamera>();
     }
 
@@ -36,6 +37,7 @@ public sealed class CameraShake : Component
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Host.SetShared<CameraShake>(null);
+        SharedInstance.Withdraw(this);
+        SharedInstance.Withdraw<ICameraShake>(this);
     }
 }

@@ -1,7 +1,7 @@
 using Tetherfall.Engine.Cameras;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
-using Tetherfall.Modes;
+using Tetherfall.Rig;
 
 namespace Tetherfall.Environment;
 
@@ -14,7 +14,7 @@ public sealed class DecreaseSpeeed : Component
 
     public FollowCamera? cam;
     public int maxVelocity = 20;
-    public PointSystem? pointSystem;
+    public IChaseKeeper? pointSystem;
     private RigidBody? rb;
 
     protected override void OnCreated() => rb = GetComponent<RigidBody>();
@@ -22,7 +22,7 @@ public sealed class DecreaseSpeeed : Component
     protected override void OnPhysicsStep()
     {
         if (cam == null || rb == null) return;
-        bool slow = rb.Velocity.Length() <= maxVelocity && (pointSystem == null || pointSystem.multiplier == 1);
+        bool slow = rb.Velocity.Length() <= maxVelocity && (pointSystem == null || pointSystem.Multiplier == 1);
         float size = cam.Lens.OrthographicSize;
         float step = ZoomPerSecond * Time.DeltaTime;
         // the zoom stops at its limits rather than stepping past them

@@ -20,7 +20,7 @@ public sealed class LeavesScript : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var part = other.GameObject;
-        if (!part.CompareTag("Player") || part.Name is not ("Body" or "Head")) return;
+        if (!part.CompareTag(ObjectTags.Player) || part.Name is not ("Body" or "Head")) return;
         audioManager?.Play(SoundNames.Leaves, 0.7f);
         var burst = pool?.SpawnFromPool(PoolTags.Leaves, part.Transform.Position, 0f);
         if (burst == null) return;

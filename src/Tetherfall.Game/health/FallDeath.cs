@@ -25,14 +25,14 @@ public abstract class FallDeath : Component
     /// <summary>A fall is being handled.</summary>
     public bool FallDead;
 
-    protected SwingingScript? swinging;
+    protected RopeController? swinging;
 
     protected abstract ReviveRule Rule { get; }
 
     protected override void OnCreated()
     {
         audioManager = FindObjectOfType<AudioManager>();
-        swinging = GetComponent<SwingingScript>();
+        swinging = GetComponent<RopeController>();
     }
 
     protected override void OnPhysicsStep()

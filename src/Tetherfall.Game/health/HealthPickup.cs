@@ -16,7 +16,7 @@ public sealed class HealthPickup : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("Player")) return;
+        if (!other.GameObject.CompareTag(ObjectTags.Player)) return;
         var health = other.GameObject.Root.GetComponent<PlayerHealth>();
         if (health == null || !(health.health < 1f) || !GameObject.ActiveInHierarchy || GameObject.IsBeingDestroyed) return;
         audioManager?.Play(SoundNames.Health, 1f);

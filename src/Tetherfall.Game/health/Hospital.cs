@@ -2,6 +2,7 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
+using Tetherfall.Services;
 
 namespace Tetherfall.Health;
 
@@ -20,14 +21,14 @@ public sealed class Hospital : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("Player") || entered) return;
+        if (!other.GameObject.CompareTag(ObjectTags.Player) || entered) return;
         entered = true;
         StartRoutine(Heal(other.GameObject.GetComponentInParent<PlayerHealth>(includeInactive: true)));
     }
 
     protected override void OnTriggerLeave(Collider other)
     {
-        if (other.GameObject.CompareTag("Player")) entered = false;
+        if (other.GameObject.CompareTag(ObjectTags.Player)) entered = false;
     }
 
     private IEnumerator<Wait> Heal(PlayerHealth? palyerHealth)

@@ -24,14 +24,14 @@ public sealed class PlayerHealth : Component
     /// <summary>The arena's death sequence is used.</summary>
     public bool figthingModeHealth;
 
-    public SwingingScript? swingingScript;
+    public RopeController? swingingScript;
 
     public bool IsDying => !(health > DeathLevel);
 
     protected override void OnCreated()
     {
         audioManager = FindObjectOfType<AudioManager>();
-        swingingScript = GetComponentInChildren<SwingingScript>(includeInactive: true);
+        swingingScript = GetComponentInChildren<RopeController>(includeInactive: true);
     }
 
     public void Damage(float amount)
@@ -78,7 +78,7 @@ public sealed class PlayerHealth : Component
     {
         swingingScript?.LooseConection();
         yield return Wait.PhysicsStep;
-        var balance = GetComponentInChildren<RagdollBalanceControll>(includeInactive: true);
+        var balance = GetComponentInChildren<BalanceController>(includeInactive: true);
         if (balance != null)
         {
             balance.SetGroundedFalse();
@@ -88,10 +88,5 @@ public sealed class PlayerHealth : Component
         yield return Wait.Seconds(1f);
     }
 
-    private IRunEnder? Keeper(ScoreKeeperKind kind)
-    {
-        foreach (var keeper in Scene.FindObjectsOfType<IScoreKeeper>())
-            if (keeper.Kind == kind && keeper is IRunEnder ender) return ender;
-        return null;
-    }
+    private IRunEnder? Keeper(ScoreKeeperKind kind) => ScoreKeepers.Find<IRunEnder>(Scene, kind);
 }

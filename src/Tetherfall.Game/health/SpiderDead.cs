@@ -23,8 +23,7 @@ public sealed class SpiderDead : FallDeath
     protected override void OnCreated()
     {
         base.OnCreated();
-        foreach (var keeper in Scene.FindObjectsOfType<IScoreKeeper>())
-            if (keeper.Kind == ScoreKeeperKind.Arena && keeper is IRunEnder ender) pointSystemFigthingMode = ender;
+        pointSystemFigthingMode = ScoreKeepers.Find<IRunEnder>(Scene, ScoreKeeperKind.Arena);
     }
 
     protected override void ReleaseRopes()

@@ -64,18 +64,15 @@ public sealed class CopyShelf : Component
     public static GameObject Make(Component maker, Template template, Vector3 position, float rotation = 0f, Transform? parent = null)
     {
         var scene = maker.GameObject.Scene;
-        var shelf = scene.Host.GetShared<CopyShelf>();
+        var shelf = SharedInstance.Of<CopyShelf>(scene.Host);
         return shelf.Exists() && shelf!.GameObject.Scene == scene
             ? shelf.Take(template, position, rotation, parent)
             : maker.Instantiate(template, position, rotation, parent);
     }
 
-    protected override void OnCreated() => Host.SetShared(this);
+    protected override void OnCreated() => SharedInstance.Publish(this);
 
-    protected override void OnDestroyed()
-    {
-        if (Host.GetShared<CopyShelf>() == this) Host.SetShared<CopyShelf>(null);
-    }
+    protected override void OnDestroyed() => SharedInstance.Withdraw(this);
 
     /// <summary>
     /// Stocks the shelf with <paramref name="count"/> copies of a template, built now (far out of the way), woken with

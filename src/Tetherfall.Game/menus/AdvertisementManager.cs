@@ -8,10 +8,10 @@ namespace Tetherfall.Menus;
 /// the <see cref="AddPlayed"/> listeners that an ended advertisement calls, whether it succeeded or not. Made once
 /// in the loading scene; it survives every scene load, and a second one removes itself.
 /// </summary>
-public sealed class AdvertisementManager : Component
+public sealed class AdvertisementManager : Component, IAdManager
 {
     /// <summary>Called when an advertisement has ended, successfully or not, in the order listeners were added.</summary>
-    public readonly ListenerList AddPlayed = new();
+    public ListenerList AddPlayed { get; } = new();
 
     /// <summary>What shows the advertisements; chosen from the settings file unless set before creation.</summary>
     public IAdvertisingProvider? Provider;
@@ -19,24 +19,25 @@ public sealed class AdvertisementManager : Component
     /// <summary>A rewarded-advertisement service that screens may address directly; none on the desktop.</summary>
     public IRewardedAdService? RewardedAdService;
 
+    IRewardedAdService? IAdManager.RewardedAdService => RewardedAdService;
+
     private Action? onSuccess;
     private Action? onError;
 
     /// <summary>The live manager of the running engine, or null.</summary>
-    public static AdvertisementManager? instance => Engine.Hosting.EngineHost.CurrentOrNull?.GetShared<AdvertisementManager>();
+    public static AdvertisementManager? instance => SharedInstance.Of<AdvertisementManager>();
 
     /// <summary>False for a second manager, which removes itself.</summary>
     public bool IsLive => instance == this;
 
     protected override void OnCreated()
     {
-        var existing = instance;
-        if (existing != null && existing != this && existing.Exists())
+        if (!SharedInstance.Claim(this))
         {
             Destroy(this);
             return;
         }
-        Host.SetShared(this);
+        SharedInstance.Publish<IAdManager>(this);
         GameObject.SurviveSceneLoads();
         onSuccess = successCallback;
         onError = errorCallback;
@@ -82,6 +83,7 @@ public sealed class AdvertisementManager : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) Host.SetShared<AdvertisementManager>(null);
+        SharedInstance.Withdraw(this);
+        SharedInstance.Withdraw<IAdManager>(this);
     }
 }

@@ -23,17 +23,14 @@ public sealed class BuyMap : Component
 
     protected override void OnFrame()
     {
-        if (buyButton != null && BuyButton!.ActiveSelf) buyButton.Interactable = StoredKeys.Money.Read(Store) >= price;
+        if (buyButton != null && BuyButton!.ActiveSelf) buyButton.Interactable = Coins.Owned(Scene) >= price;
     }
 
     public void Buy()
     {
-        int coins = StoredKeys.Money.Read(Store);
-        if (coins < price) return;
-        StoredKeys.Money.Write(Store, coins - price);
+        if (!Coins.TrySpend(Scene, price, moneyScript)) return;
         StoredKeys.NewMap.Write(Store, 1);
         ShowOwned();
-        moneyScript?.UpdateMoney();
     }
 
     private void ShowOwned()

@@ -1,6 +1,5 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
-using Tetherfall.Scenes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Menus;

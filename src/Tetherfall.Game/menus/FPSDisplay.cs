@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tetherfall.Content;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
@@ -46,7 +47,7 @@ public sealed class FPSDisplay : Component
     {
         int w = Input.ScreenWidth, h = Input.ScreenHeight;
         Text = TextFor(deltaTime);
-        Gui.Label(new Rect(0f, 0f, w, 2 * h / 200), Text, 2 * h / 100, Color.White, TextAlignment.UpperRight);
+        Gui.Label(new Rect(0f, 0f, w, 2 * h / 200), Text, 2 * h / 100, Color.White, TextAlignment.UpperRight, GameFonts.Regular);
     }
 
     /// <summary>The label for a smoothed frame time: tenths of milliseconds and whole frames per second.</summary>

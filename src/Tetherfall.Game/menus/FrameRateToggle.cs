@@ -21,14 +21,5 @@ public sealed class FrameRateToggle : Component
         display.Enabled = choice.Shown;
     }
 
-    private FrameRateChoice Choice()
-    {
-        var choice = Host.GetShared<FrameRateChoice>();
-        if (choice == null)
-        {
-            choice = new FrameRateChoice();
-            Host.SetShared(choice);
-        }
-        return choice;
-    }
+    private FrameRateChoice Choice() => Host.GetOrAddShared(static _ => new FrameRateChoice());
 }

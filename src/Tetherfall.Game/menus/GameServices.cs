@@ -1,6 +1,4 @@
-using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Storage;
 using Tetherfall.Services;
 
 namespace Tetherfall.Menus;
@@ -15,27 +13,26 @@ public sealed class GameServices : Component
     /// <summary>What keeps the scores; chosen from the settings file unless set before creation.</summary>
     public IGameServicesProvider? Provider;
 
-    public static GameServices? instance => EngineHost.CurrentOrNull?.GetShared<GameServices>();
+    public static GameServices? instance => SharedInstance.Of<GameServices>();
 
     protected override void OnCreated()
     {
-        var existing = instance;
-        if (existing != null && existing != this && existing.Exists())
+        if (!SharedInstance.Claim(this))
         {
             Destroy(GameObject);
             return;
         }
-        Host.SetShared(this);
         GameObject.SurviveSceneLoads();
-        Provider ??= Choose(GameSettings.For(Host).GameServices);
+        Provider ??= Choose(GameSettings.For(Host));
     }
 
-    private IGameServicesProvider? Choose(string name)
+    private IGameServicesProvider? Choose(GameSettings settings)
     {
+        string name = settings.GameServices;
         if (name == "none") return null;
         if (name != "local") Log.Line($"Unknown game-services provider \"{name}\" in the settings; the local one is used");
-        string? path = Host.Store.FilePath == null ? null : Path.Combine(DataPaths.DataDirectory(), LocalGameServices.FileName);
-        return new LocalGameServices(path, Log);
+        string? folder = Host.Store.FilePath == null ? null : Path.GetDirectoryName(Path.GetFullPath(Host.Store.FilePath));
+        return new LocalGameServices(Host.OpenStore(folder == null ? null : Path.Combine(folder, LocalGameServices.FileName)), settings.CityLeaderboardId, settings.ForestLeaderboardId);
     }
 
     public void SubmitScoreToLeaderboard(int score) => Provider?.Submit(LeaderboardKind.City, score);
@@ -44,8 +41,5 @@ public sealed class GameServices : Component
 
     public void ShowLeaderboard(LeaderboardKind board) => Provider?.ShowLeaderboard(board);
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this) Host.SetShared<GameServices>(null);
-    }
+    protected override void OnDestroyed() => SharedInstance.Withdraw(this);
 }

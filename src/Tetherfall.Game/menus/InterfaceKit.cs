@@ -64,6 +64,14 @@ public static class InterfaceKit
         return obj;
     }
 
+    /// <summary>A window over everything: a veil over the whole parent that catches the pointer, and a panel centred on it (returned).</summary>
+    public static GameObject DimmedWindow(GameObject parent, string name, Vector2 size, out GameObject veil)
+    {
+        veil = Stretched(parent, name);
+        veil.Add(new UiImage { Color = Palette.Dim });
+        return Panel(veil, "Box", Center, Vector2.Zero, size);
+    }
+
     /// <summary>An interface icon ("pause", "coin", "music", ...) kept in its aspect.</summary>
     public static UiImage Icon(GameObject parent, string name, string icon, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -77,7 +85,7 @@ public static class InterfaceKit
         TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null, Font? font = null)
     {
         var obj = Element(parent, name, anchor, position, size);
-        var text = obj.Add(new UiText { FontSize = fontSize, Alignment = alignment, Color = color ?? Palette.Text, Font = font ?? Fonts.Regular });
+        var text = obj.Add(new UiText { FontSize = fontSize, Alignment = alignment, Color = color ?? Palette.Text, Font = font ?? GameFonts.Regular });
         obj.Add(new LanguageSetting { englischText = english, germanText = german, text = text });
         return text;
     }
@@ -87,7 +95,7 @@ public static class InterfaceKit
         TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null, Font? font = null)
     {
         var obj = Element(parent, name, anchor, position, size);
-        return obj.Add(new UiText { FontSize = fontSize, Alignment = alignment, Color = color ?? Palette.Text, Font = font ?? Fonts.Bold });
+        return obj.Add(new UiText { FontSize = fontSize, Alignment = alignment, Color = color ?? Palette.Text, Font = font ?? GameFonts.Bold });
     }
 
     /// <summary>A button with a worded label.</summary>
@@ -98,7 +106,7 @@ public static class InterfaceKit
         obj.Add(new UiImage { Sprite = Face(style), SliceBorder = ButtonCorner });
         var button = obj.Add(new UiButton());
         button.Clicked += onClick;
-        var label = Text(obj, "Label", english, german, fontSize, Center, Vector2.Zero, size, font: Fonts.Bold);
+        var label = Text(obj, "Label", english, german, fontSize, Center, Vector2.Zero, size, font: GameFonts.Bold);
         var rect = label.GameObject.GetComponent<UiRect>()!;
         rect.Fill();
         // the face sits above the button's lip

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tetherfall.Engine.Mathematics;
+using Tetherfall.Content;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
 using static Tetherfall.Menus.InterfaceKit;
@@ -41,7 +41,7 @@ public sealed class LeaderboardPanel : Component
         var dim = Stretched(panel, "Dim");
         dim.Add(new UiImage { Color = Palette.Dim });
         var window = InterfaceKit.Panel(dim, "Window", Center, Vector2.Zero, new Vector2(820f, 560f));
-        Text(window, "Title", "Best scores", "Bestenliste", 64f, Top, new Vector2(0f, -40f), new Vector2(760f, 90f), font: Fonts.Bold);
+        Text(window, "Title", "Best scores", "Bestenliste", 64f, Top, new Vector2(0f, -40f), new Vector2(760f, 90f), font: GameFonts.Bold);
         cityRow = Row(window, "City", "City chase", "Stadtjagd", 60f, out cityScore);
         forestRow = Row(window, "Forest", "Forest run", "Waldlauf", -70f, out forestScore);
         Button(window, "Close", "Close", "Schließen", Bottom, new Vector2(0f, 40f), new Vector2(340f, 90f), Hide, ButtonStyle.Grey);

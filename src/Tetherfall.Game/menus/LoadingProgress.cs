@@ -1,6 +1,6 @@
+using Tetherfall.Content;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
-using Tetherfall.Scenes;
 
 namespace Tetherfall.Menus;
 

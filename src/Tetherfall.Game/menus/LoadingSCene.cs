@@ -1,5 +1,5 @@
 using Tetherfall.Engine.Objects;
-using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Menus;
 

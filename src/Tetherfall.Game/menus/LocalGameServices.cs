@@ -1,19 +1,25 @@
-using Tetherfall.Engine.Diagnostics;
 using Tetherfall.Engine.Storage;
 
 namespace Tetherfall.Menus;
 
 /// <summary>
-/// Game services without a platform: the best city and forest scores ever submitted, kept in the data folder, and
-/// a leaderboard screen that shows them in the game.
+/// Game services without a platform: the best city and forest scores ever submitted, kept in the data folder under
+/// the two leaderboards' identifiers from the settings, and a leaderboard screen that shows them in the game.
 /// </summary>
 public sealed class LocalGameServices : IGameServicesProvider
 {
     public const string FileName = "leaderboards.json";
 
     private readonly KeyValueStore bests;
+    private readonly string cityId, forestId;
 
-    public LocalGameServices(string? path, Log log) => bests = new KeyValueStore(path, log);
+    /// <summary>Keeps the scores in the given store (its own file, beside the progress), under the two boards' ids.</summary>
+    public LocalGameServices(KeyValueStore bests, string cityId = "city", string forestId = "forest")
+    {
+        this.bests = bests;
+        this.cityId = cityId;
+        this.forestId = forestId;
+    }
 
     /// <summary>Raised when the leaderboard screen is asked for; the glue shows its panel.</summary>
     public event Action<LeaderboardKind>? ShowRequested;
@@ -27,5 +33,8 @@ public sealed class LocalGameServices : IGameServicesProvider
 
     public void ShowLeaderboard(LeaderboardKind board) => ShowRequested?.Invoke(board);
 
-    private static string Key(LeaderboardKind board) => board == LeaderboardKind.Forest ? "forest" : "city";
+    /// <summary>The identifier a board's scores are kept under.</summary>
+    public string IdOf(LeaderboardKind board) => board == LeaderboardKind.Forest ? forestId : cityId;
+
+    private string Key(LeaderboardKind board) => IdOf(board);
 }

@@ -1,6 +1,6 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
-using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Menus;
 

@@ -6,7 +6,7 @@ using Tetherfall.Services;
 namespace Tetherfall.Menus;
 
 /// <summary>The coin display: the stored coins with "." between groups of three digits.</summary>
-public sealed class Money : Component
+public sealed class Money : Component, ICoinDisplay
 {
     public UiText? moneyText;
 
@@ -14,7 +14,7 @@ public sealed class Money : Component
 
     public void UpdateMoney()
     {
-        if (moneyText != null) moneyText.Text = Format(StoredKeys.Money.Read(Store));
+        if (moneyText != null) moneyText.Text = Format(Coins.Owned(Scene));
     }
 
     /// <summary>999 as "999", 1000 as "1.000", one million as "1.000.000"; a sign stays in front of the digits.</summary>

@@ -1,7 +1,6 @@
 using Tetherfall.Engine.Input;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Rig;
-using Tetherfall.Scenes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Menus;
@@ -28,7 +27,7 @@ public sealed class PauseGame : Component
     protected override void OnStarted()
     {
         audioManager ??= FindObjectOfType<AudioManager>();
-        swingingScript ??= FindObjectOfType<SwingingScript>();
+        swingingScript ??= FindObjectOfType<RopeController>();
     }
 
     protected override void OnFrame()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tetherfall.Content;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
 using Tetherfall.Services;
@@ -46,8 +47,8 @@ public sealed class RewardBreakOverlay : Component
         var dim = Stretched(overlay, "Dim");
         dim.Add(new UiImage { Color = Palette.Dim }); // nothing behind the break takes clicks
         var window = Panel(dim, "Window", Center, Vector2.Zero, new Vector2(760f, 420f));
-        Text(window, "Title", "A short break", "Eine kurze Pause", 60f, Top, new Vector2(0f, -40f), new Vector2(700f, 90f), font: Fonts.Bold);
-        countdown = Value(window, "Countdown", 40f, Center, new Vector2(0f, 10f), new Vector2(700f, 70f), color: Palette.SoftText, font: Fonts.Regular);
+        Text(window, "Title", "A short break", "Eine kurze Pause", 60f, Top, new Vector2(0f, -40f), new Vector2(700f, 90f), font: GameFonts.Bold);
+        countdown = Value(window, "Countdown", 40f, Center, new Vector2(0f, 10f), new Vector2(700f, 70f), color: Palette.SoftText, font: GameFonts.Regular);
         skip = Button(window, "Skip", "Skip", "Überspringen", Bottom, new Vector2(0f, 40f), new Vector2(360f, 90f), () => rewardBreak?.Skip(), ButtonStyle.Amber).GameObject;
         overlay.SetActive(false);
     }

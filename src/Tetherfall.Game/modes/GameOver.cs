@@ -1,4 +1,3 @@
-using Tetherfall.Engine.Audio;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Services;
@@ -15,7 +14,8 @@ public sealed class GameOver : Component
     private IEnumerator<Wait> Sequence()
     {
         audioManager = FindObjectOfType<AudioManager>();
-        audioManager?.GameObject.GetComponent<AudioSource>()?.Stop();
+        // the music, not whichever voice happens to come first on the manager's object (an effect's)
+        audioManager?.StopMusic();
         yield return Wait.Seconds(2f);
         Scenes.Load(Scenes.ActiveBuildIndex + 1);
     }

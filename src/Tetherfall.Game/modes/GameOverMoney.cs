@@ -1,5 +1,7 @@
 using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
+using Tetherfall.Rig;
 using Tetherfall.Services;
 
 namespace Tetherfall.Modes;
@@ -10,6 +12,9 @@ namespace Tetherfall.Modes;
 /// </summary>
 public sealed class GameOverMoney : Component
 {
+    /// <summary>The panel pays one coin per this many points, rounded down.</summary>
+    public const int PointsPerCoin = 100;
+
     public UiText? text;
 
     /// <summary>Coins paid for this run.</summary>
@@ -17,18 +22,25 @@ public sealed class GameOverMoney : Component
 
     protected override void OnEnabled()
     {
-        money = Score() / 100;
+        money = RunScore(Scene) / PointsPerCoin;
         Show();
-        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + money);
+        Coins.Add(Scene, money);
     }
 
-    /// <summary>The run's score: the last city or forest run, as their keepers stored it before showing the panel.</summary>
-    private int Score()
-        => StoredKeys.Forest.Read(Store) != 0 ? StoredKeys.PointsForest.Read(Store) : StoredKeys.Points.Read(Store);
+    /// <summary>
+    /// The run's score: the arena keeper's points, which it never stores; otherwise the last city or forest run, as
+    /// their keepers stored it before showing the panel.
+    /// </summary>
+    public static int RunScore(Scene scene)
+    {
+        if (ScoreKeepers.Find<PointSystemFigthingMode>(scene, ScoreKeeperKind.Arena) is { } arena) return arena.points;
+        var store = scene.Host.Store;
+        return StoredKeys.Forest.Read(store) != 0 ? StoredKeys.PointsForest.Read(store) : StoredKeys.Points.Read(store);
+    }
 
     public void doublePoints()
     {
-        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + money);
+        Coins.Add(Scene, money);
         money *= 2;
         Show();
     }

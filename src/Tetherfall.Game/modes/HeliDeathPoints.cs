@@ -1,13 +1,14 @@
 using System.Numerics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Level;
+using Tetherfall.Rig;
 
 namespace Tetherfall.Modes;
 
 /// <summary>A downed city helicopter's wreck pays ten bonuses of 1000 scattered around it, then goes.</summary>
 public sealed class HeliDeathPoints : Component
 {
-    public PointSystem? pointSystem;
+    public IScoreKeeper? pointSystem;
 
     public const int Bonuses = 10;
     public const float Every = 0.1f, Linger = 1f;
@@ -16,7 +17,7 @@ public sealed class HeliDeathPoints : Component
 
     protected override void OnCreated()
     {
-        pointSystem = FindObjectOfType<PointSystem>();
+        pointSystem = ScoreKeepers.Find(Scene, ScoreKeeperKind.City);
         payOne = PayOne;
         leave = () => ShelvedCopy.Retire(GameObject);
     }

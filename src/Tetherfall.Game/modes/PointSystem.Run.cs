@@ -4,7 +4,6 @@ using Tetherfall.Engine.Audio;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Health;
-using Tetherfall.Menus;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -13,8 +12,6 @@ namespace Tetherfall.Modes;
 /// <summary>The city keeper's timed sequences and the end of a run.</summary>
 public sealed partial class PointSystem
 {
-    public const int MenuBuildIndex = 1;
-
     /// <summary>The pursuer's speed law: every <see cref="IncreaseCooldown"/> seconds it speeds up, less at a high multiplier.</summary>
     private IEnumerator<Wait> IncreaseDocOcSpeed()
     {
@@ -22,14 +19,15 @@ public sealed partial class PointSystem
         {
             yield return Wait.Seconds(IncreaseCooldown);
             OcSpeed += OcSpeedIncrease / multiplier;
-            if (OcSpeedIncrease < 5.5f && chaseMode == 0) OcSpeedIncrease += 0.25f;
-            else if (chaseMode == 1) OcSpeed -= OcSpeedIncrease * 0.5f;
+            if (OcSpeedIncrease < IncreaseCap && chaseMode == 0) OcSpeedIncrease += IncreaseStep;
+            else if (chaseMode == 1) OcSpeed -= OcSpeedIncrease * ChaseBrake;
         }
     }
 
     /// <summary>While the pursuer is close its voice repeats faster and louder and the music ducks.</summary>
     private IEnumerator<Wait> ChasingEffects()
     {
+        // well past any spacing, so the voice sounds at once
         float timer = 20f;
         while (true)
         {
@@ -38,14 +36,14 @@ public sealed partial class PointSystem
                 musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
                 yield break;
             }
-            if (distance < 50f && !gameOver)
+            if (distance < SlowDownAt && !gameOver)
             {
-                if (timer > distance / 40f)
+                if (timer > distance / VoiceSpacing)
                 {
-                    audioManager?.Play(SoundNames.OcSound, 1f - distance / 200f);
-                    timer = -0.2f;
+                    audioManager?.Play(SoundNames.OcSound, 1f - distance / BarRange);
+                    timer = -VoiceRest;
                 }
-                musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume - (50f - distance) * 0.5f);
+                musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume - (SlowDownAt - distance) * DuckPerUnit);
             }
             timer += Time.FixedDeltaTime;
             yield return Wait.PhysicsStep;
@@ -55,7 +53,7 @@ public sealed partial class PointSystem
     /// <summary>One helicopter at a time, 40 to 80 seconds after the last one went down.</summary>
     private IEnumerator<Wait> SpawnHeli()
     {
-        yield return Wait.Seconds(Random.Range(40f, 80f));
+        yield return Wait.Seconds(Random.Range(HeliWaitMin, HeliWaitMax));
         if (Helicopter == null) yield break;
         Helicopter.SetActive(true);
         Helicopter.GetComponent<HelicopterEndlessMode>()?.Instantiate();
@@ -70,23 +68,25 @@ public sealed partial class PointSystem
 
     public void StartGameOver(bool fallDead) => StartRoutine(GameOver(fallDead));
 
-    /// <summary>The doll's health ran out: the run ends as a fatal fall would end it.</summary>
-    public void DeathGameOver() => StartGameOver(true);
+    /// <summary>The doll's health ran out: the run ends as a fatal fall would, but its collapse already sounded the fall.</summary>
+    public void DeathGameOver() => StartRoutine(GameOver(true, fallSound: false));
 
-    public IEnumerator<Wait> GameOver(bool FallDead)
+    public IEnumerator<Wait> GameOver(bool FallDead) => GameOver(FallDead, fallSound: FallDead);
+
+    private IEnumerator<Wait> GameOver(bool FallDead, bool fallSound)
     {
         yield return Wait.EndOfFrame;
         if (!FallDead)
         {
             gameOverAnimation = true;
-            yield return Wait.Seconds(0.5f);
+            yield return Wait.Seconds(CaughtSeconds);
         }
         Time.TimeScale = 0f;
         StoredKeys.Points.Write(Store, points);
         if (StoredKeys.Best.Read(Store) < points) StoredKeys.Best.Write(Store, points);
-        if (FallDead) audioManager?.Play(SoundNames.SpideyFall, 1f);
+        if (fallSound) audioManager?.Play(SoundNames.SpideyFall, 1f);
         gameOverMenu?.SetActive(true);
-        AdvertisementManager.instance?.NotifyGameplayStop();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStop();
     }
 
     /// <summary>The revive after a watched advertisement: once a run, and only from the game-over panel.</summary>
@@ -95,18 +95,19 @@ public sealed partial class PointSystem
         if (hasRevived || !PanelShown) return;
         hasRevived = true;
         gameOverMenu?.SetActive(false);
-        OcSpeed = 4f;
+        OcSpeed = RevivedSpeed;
         gameOver = false;
         gameOverAnimation = false;
-        if (spiderBody != null) OcPosition = spiderBody.Transform.Position.X - 100f;
-        if (octoPuppet != null) octoPuppet.Transform.Position += new Vector3(-100f, 0f, 0f);
+        if (spiderBody != null) OcPosition = spiderBody.Transform.Position.X - RevivedLead;
+        if (octoPuppet != null) octoPuppet.Transform.Position += new Vector3(-RevivedLead, 0f, 0f);
         RestoreDoll();
         spiderBody?.GetComponent<SpiderDead>()?.Revive();
-        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) - points / 100);
+        // the panel paid a hundredth of the points; the revived run takes it back
+        Coins.Add(Scene, -(points / GameOverMoney.PointsPerCoin));
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
-        spiderBody?.GetComponent<SwingingScript>()?.LooseConection();
+        spiderBody?.GetComponent<RopeController>()?.LooseConection();
         Time.TimeScale = 1f;
-        AdvertisementManager.instance?.NotifyGameplayStart();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
     }
 
     /// <summary>A doll whose health ran out comes back whole and standing.</summary>
@@ -123,20 +124,20 @@ public sealed partial class PointSystem
     {
         Time.TimeScale = 1f;
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
-        AdvertisementManager.instance?.NotifyGameplayStart();
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
         Scenes.Load(Scenes.ActiveBuildIndex);
     }
 
     public void Menu()
     {
         Time.TimeScale = 1f;
-        if (!gameOver) StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + points);
-        Scenes.Load(Scenes.Has(MenuBuildIndex) ? MenuBuildIndex : Scenes.ActiveBuildIndex);
+        if (!gameOver) Coins.Add(Scene, points);
+        Scenes.Load(Scenes.Has(SceneIndex.Menu) ? SceneIndex.Menu : Scenes.ActiveBuildIndex);
     }
 
-    public void PlayAdvertisement() => AdvertisementManager.instance?.RewardedAdService?.Show(rewardedVideo, this);
+    public void PlayAdvertisement() => SharedInstance.Of<IAdManager>()?.RewardedAdService?.Show(rewardedVideo, this);
 
-    public void Revive() => AdvertisementManager.instance?.PlayRewardedAd();
+    public void Revive() => SharedInstance.Of<IAdManager>()?.PlayRewardedAd();
 
     // ---- the rewarded-advertisement service's listener roles; the revive never comes from these
 

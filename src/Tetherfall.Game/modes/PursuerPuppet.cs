@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Rig;
 
 namespace Tetherfall.Modes;
 
@@ -18,7 +19,7 @@ public sealed class PursuerPuppet : Component
     /// <summary>How fast the height follows the doll, per second.</summary>
     public float heightFollow = 1.5f;
 
-    protected override void OnCreated() => pointSystem ??= FindObjectOfType<PointSystem>();
+    protected override void OnCreated() => pointSystem ??= ScoreKeepers.Find<PointSystem>(Scene, ScoreKeeperKind.City);
 
     protected override void OnLateFrame()
     {

@@ -13,7 +13,7 @@ public sealed class RunScoreText : Component
 
     protected override void OnEnabled()
     {
-        if (points != null) points.Text = StoredKeys.Points.Read(Store).ToString(CultureInfo.InvariantCulture);
+        if (points != null) points.Text = GameOverMoney.RunScore(Scene).ToString(CultureInfo.InvariantCulture);
         if (best != null) best.Text = StoredKeys.Best.Read(Store).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -20,7 +20,7 @@ public sealed class ActivateSwinging : Component
 
     private void SetControllers(bool on)
     {
-        if (GetComponent<SwingingScript>() is { } rope) rope.Enabled = on;
-        if (GetComponent<RagdollBalanceControll>() is { } balance) balance.Enabled = on;
+        if (GetComponent<RopeController>() is { } rope) rope.Enabled = on;
+        if (GetComponent<BalanceController>() is { } balance) balance.Enabled = on;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Tetherfall.Engine.Routines;
 
 namespace Tetherfall.Rig;
@@ -8,44 +7,39 @@ namespace Tetherfall.Rig;
 /// anchor starts close ahead or behind, and 2 s less once the hand passes within 1 unit of an anchor that started
 /// more than 1.5 units to the right or above. One instance per slot is reused, so a tap allocates nothing.
 /// </summary>
-internal sealed class AutoSwingTimer : IEnumerator<Wait>
+internal sealed class AutoSwingTimer : ReusableRoutine
 {
     public const float Length = 3f;
     public const float Bonus = 2f;
     public const float FarAhead = 1.5f;
     public const float Near = 1f;
 
-    private readonly SwingingScript rope;
+    private readonly RopeController rope;
     private readonly int slot;
-    private bool started;
     private bool bonusLeft;
     private float timer;
     private float startX, startY;
 
-    public AutoSwingTimer(SwingingScript rope, int slot)
+    public AutoSwingTimer(RopeController rope, int slot)
     {
         this.rope = rope;
         this.slot = slot;
     }
 
-    public Wait Current => Wait.PhysicsStep;
-
-    object IEnumerator.Current => Current;
-
     public AutoSwingTimer Begin()
     {
-        started = false;
+        Restart();
+        Current = Wait.PhysicsStep;
         return this;
     }
 
-    public bool MoveNext()
+    protected override bool Advance()
     {
         int a = rope.touches[slot].fingerId;
         var hand = rope.HandPoint(a);
         var anchor = rope.targets[a];
-        if (!started)
+        if (IsFirstStep)
         {
-            started = true;
             startX = anchor.X - hand.X;
             startY = anchor.Y - hand.Y;
             bonusLeft = true;
@@ -70,8 +64,4 @@ internal sealed class AutoSwingTimer : IEnumerator<Wait>
         timer += rope.GameObject.Scene.Host.Time.FixedDeltaTime;
         return true;
     }
-
-    public void Reset() => started = false;
-
-    public void Dispose() { }
 }

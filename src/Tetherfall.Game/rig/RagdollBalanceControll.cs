@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
+using Tetherfall.Services;
 
 namespace Tetherfall.Rig;
 
@@ -10,41 +10,55 @@ namespace Tetherfall.Rig;
 /// limb servos to match: limp in the air, upright and walking right on the ground, posed against the wall and
 /// climbing it. Sits on the doll's body, next to the rope controller.
 /// </summary>
-public sealed class RagdollBalanceControll : Component
+public sealed class RagdollBalanceControll : BalanceController
 {
-    public const string MovableObjectTag = "MovableObject";
+    // Contact time t (groundedTimer) grows by the step length while a probe holds and drops to 0 in the air.
+    //   Standing: servos on once SettleSeconds < t <= FirstKick; a kick pair when t > FirstKick, and t rewinds to
+    //   KickRewind, so pairs follow every FirstKick - KickRewind = 0.2 s of contact. Each pair also throws the body
+    //   by StandImpulse x walkForce: (-2.5, 2.5) for the default 10, a hop that carries it back over its feet.
+    //   Clinging: the body slides up at ClimbSpeed and is pressed on the wall by WallPress each step; in the pose
+    //   window PoseFrom < t < PoseUntil the press grows by PosePress; past PoseUntil the body is pushed by ClimbPush,
+    //   the two arms are twisted by ArmTorque and lifted by ArmLift, the head by HeadLift; past WallKickFrom a wall
+    //   kick pair and an impulse of WallImpulse x walkForce, and t rewinds to PoseUntil: a pair every
+    //   WallKickFrom - PoseUntil = 0.2 s. Leaving the wall gives the push-off PushOff once.
 
-    /// <summary>Length of the downward ground probe from the body.</summary>
-    public float groundedDistance = 0.5f;
+    public const float SettleSeconds = 0.5f;
+    public const float FirstKick = 1.2f;
+    public const float KickRewind = 1f;
+    public const float SecondKickDelay = 0.1f;
+    public static readonly Vector2 StandImpulse = new(-0.25f, 0.25f);
+
+    public const float Reach = 1f;
+    public const float ClingReach = 1.5f;
+    public const float ClimbSpeed = 2f;
+    public const float WallPress = 20f;
+    public const float PoseFrom = 0.6f;
+    public const float PoseUntil = 0.8f;
+    public const float PosePress = 50f;
+    public static readonly Vector2 ClimbPush = new(25f, 200f);
+    public const float ArmTorque = -10f;
+    public static readonly Vector2 ArmLift = new(2f, 2f);
+    public static readonly Vector2 HeadLift = new(1f, 1f);
+    public const float WallKickFrom = 1f;
+    public const float SecondWallKickDelay = 0.15f;
+    public static readonly Vector2 WallImpulse = new(-0.125f, 2.5f);
+    public static readonly Vector2 PushOff = new(20f, 5f);
+
+    /// <summary>Wall kicks: both legs pushed back by this share of walkForce, one lifted and one pressed by WallKickLift.</summary>
+    public const float WallKickBack = -0.1f;
+    public const float WallKickLift = 8f;
 
     /// <summary>Length of the probe to the right; longer while clinging so the doll keeps its hold.</summary>
-    public float walledDistance = 1f;
-
-    /// <summary>What both probes hit.</summary>
-    public LayerMask whatIsGround;
-
-    /// <summary>The limb servos; entries 1 and 2 also take the wall kick.</summary>
-    public List<Balance> balanceScripts = new();
+    public float walledDistance = Reach;
 
     /// <summary>The servo on the child named "Head" of the rig's top object.</summary>
     public Balance? headBalance;
 
-    /// <summary>The doll stands; read for air time.</summary>
-    public bool grounded;
-
     /// <summary>The doll clings to a wall.</summary>
     public bool walled;
 
-    /// <summary>The leg bodies the kicks push.</summary>
-    public RigidBody? rbRIGHT, rbLEFT;
-
     /// <summary>The body on this object.</summary>
     public RigidBody? rbBody;
-
-    public int walkForce = 10;
-
-    /// <summary>Seconds of contact, rewound after each kick pair.</summary>
-    public float groundedTimer;
 
     protected override void OnCreated()
     {
@@ -52,33 +66,21 @@ public sealed class RagdollBalanceControll : Component
         headBalance = GameObject.Root.FindChild("Head")?.GetComponent<Balance>();
     }
 
-    /// <summary>Servos off and the wait before they come on starts again; used when the doll shoots or dies.</summary>
-    public void SetGroundedFalse()
-    {
-        for (int i = 0; i < balanceScripts.Count; i++) balanceScripts[i].Enabled = false;
-        groundedTimer = 0f;
-        grounded = false;
-    }
-
-    /// <summary>Knocked off its feet: only the standing flag drops.</summary>
-    public void GotShot() => grounded = false;
-
     protected override void OnPhysicsStep()
     {
         float dt = Time.FixedDeltaTime;
-        var b = Transform.Position2;
-        bool onGround = Physics.Raycast(b, new Vector2(0f, -1f), groundedDistance, whatIsGround, out _);
-        bool onWall = Physics.Raycast(b, new Vector2(1f, 0f), walledDistance, whatIsGround, out var wall);
+        bool onGround = OnGround();
+        bool onWall = Physics.Raycast(Transform.Position2, new Vector2(1f, 0f), walledDistance, whatIsGround, out var wall);
 
         if (onGround) Stand(dt);
-        else if (onWall && wall.Tag != MovableObjectTag) Cling(dt);
+        else if (onWall && wall.Tag != ObjectTags.MovableObject) Cling(dt);
         else Fly();
     }
 
     private void Stand(float dt)
     {
         groundedTimer += dt;
-        if (groundedTimer > 0.5f && groundedTimer <= 1.2f)
+        if (groundedTimer > SettleSeconds && groundedTimer <= FirstKick)
         {
             for (int i = 0; i < balanceScripts.Count; i++)
             {
@@ -87,12 +89,12 @@ public sealed class RagdollBalanceControll : Component
             }
             grounded = true;
         }
-        if (groundedTimer > 1.2f)
+        if (groundedTimer > FirstKick)
         {
             Invoke(nameof(Step1Right), 0f);
-            Invoke(nameof(Step2Right), 0.1f);
-            rbBody?.AddForce(new Vector2(-0.25f * walkForce, 0.25f * walkForce), ForceMode.Impulse);
-            groundedTimer = 1f;
+            Invoke(nameof(Step2Right), SecondKickDelay);
+            rbBody?.AddForce(new Vector2(StandImpulse.X * walkForce, StandImpulse.Y * walkForce), ForceMode.Impulse);
+            groundedTimer = KickRewind;
         }
     }
 
@@ -102,37 +104,38 @@ public sealed class RagdollBalanceControll : Component
         if (body == null) return;
         if (!walled)
         {
-            walledDistance = 1.5f;
+            walledDistance = ClingReach;
             body.Velocity = new Vector2(0f, MathF.Max(body.Velocity.Y, 0f));
         }
         walled = true;
         groundedTimer += dt;
-        body.Velocity = new Vector2(body.Velocity.X, 2f);
-        body.AddForce(new Vector2(20f, 0f));
+        body.Velocity = new Vector2(body.Velocity.X, ClimbSpeed);
+        body.AddForce(new Vector2(WallPress, 0f));
 
-        if (groundedTimer > 0.6f && groundedTimer < 0.8f)
+        if (groundedTimer > PoseFrom && groundedTimer < PoseUntil)
         {
-            body.AddForce(new Vector2(50f, 0f));
+            body.AddForce(new Vector2(PosePress, 0f));
             WallPose();
         }
-        if (groundedTimer > 0.8f)
+        if (groundedTimer > PoseUntil)
         {
-            body.AddForce(new Vector2(25f, 200f));
+            body.AddForce(ClimbPush);
             WallPose();
             if (headBalance != null) headBalance.WallBalance = true;
+            // entries 1 and 2 of the servo list are the arms
             for (int i = 1; i <= 2; i++)
             {
                 var limb = balanceScripts[i].rb ?? balanceScripts[i].GetComponent<RigidBody>();
-                limb?.AddTorque(-10f);
-                limb?.AddForce(new Vector2(2f, 2f));
+                limb?.AddTorque(ArmTorque);
+                limb?.AddForce(ArmLift);
             }
-            (headBalance?.rb ?? headBalance?.GetComponent<RigidBody>())?.AddForce(new Vector2(1f, 1f));
-            if (groundedTimer > 1f)
+            (headBalance?.rb ?? headBalance?.GetComponent<RigidBody>())?.AddForce(HeadLift);
+            if (groundedTimer > WallKickFrom)
             {
                 Invoke(nameof(WallStep1Right), 0f);
-                Invoke(nameof(WallStep2Right), 0.15f);
-                body.AddForce(new Vector2(-0.125f * walkForce, 2.5f * walkForce), ForceMode.Impulse);
-                groundedTimer = 0.8f;
+                Invoke(nameof(WallStep2Right), SecondWallKickDelay);
+                body.AddForce(new Vector2(WallImpulse.X * walkForce, WallImpulse.Y * walkForce), ForceMode.Impulse);
+                groundedTimer = PoseUntil;
             }
         }
     }
@@ -148,33 +151,20 @@ public sealed class RagdollBalanceControll : Component
 
     private void Fly()
     {
-        for (int i = 0; i < balanceScripts.Count; i++) balanceScripts[i].Enabled = false;
+        SetServos(false);
         if (walled)
         {
-            rbBody?.AddForce(new Vector2(20f, 0f), ForceMode.Impulse);
-            rbBody?.AddForce(new Vector2(0f, 5f), ForceMode.Impulse);
+            rbBody?.AddForce(new Vector2(PushOff.X, 0f), ForceMode.Impulse);
+            rbBody?.AddForce(new Vector2(0f, PushOff.Y), ForceMode.Impulse);
         }
-        walledDistance = 1f;
+        walledDistance = Reach;
         if (headBalance != null) headBalance.WallBalance = false;
         groundedTimer = 0f;
         grounded = false;
         walled = false;
     }
 
-    public void Step1Right() => Kick(walkForce, -0.5f * walkForce, 2f, 2f);
+    public void WallStep1Right() => Kick(WallKickBack * walkForce, WallKickBack * walkForce, WallKickLift, -WallKickLift);
 
-    public void Step2Right() => Kick(-0.5f * walkForce, walkForce, 2f, 2f);
-
-    public void WallStep1Right() => Kick(-0.1f * walkForce, -0.1f * walkForce, 8f, -8f);
-
-    public void WallStep2Right() => Kick(-0.1f * walkForce, -0.1f * walkForce, -8f, 8f);
-
-    /// <summary>Pushes the right leg, then the left, sideways; then lifts (or presses) the right, then the left.</summary>
-    private void Kick(float rightX, float leftX, float rightY, float leftY)
-    {
-        rbRIGHT?.AddForce(new Vector2(rightX, 0f), ForceMode.Impulse);
-        rbLEFT?.AddForce(new Vector2(leftX, 0f), ForceMode.Impulse);
-        rbRIGHT?.AddForce(new Vector2(0f, rightY), ForceMode.Impulse);
-        rbLEFT?.AddForce(new Vector2(0f, leftY), ForceMode.Impulse);
-    }
+    public void WallStep2Right() => Kick(WallKickBack * walkForce, WallKickBack * walkForce, -WallKickLift, WallKickLift);
 }

@@ -1,6 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Services;
 
@@ -11,31 +11,34 @@ namespace Tetherfall.Rig;
 /// anchor, then, if it found a hold, straighten steps once per physics step for a quarter of a second while the
 /// arm starts to pull; at the end the rope counts as landed. One instance per arm is reused for every throw, so
 /// throwing allocates nothing.
+/// Data flows one way: the throw reads the arm's hand, anchor and hold from the controller and draws the line
+/// itself (<see cref="RopeWave"/>). It calls back only where the controller's own state must change: a moving hold
+/// moves the anchor, a landing scores, the straightening pulls the arm, and the end marks the rope landed.
 /// </summary>
-internal sealed class RopeAnimation : IEnumerator<Wait>
+internal sealed class RopeAnimation : ReusableRoutine
 {
+    /// <summary>Straightening takes 1 / 4 s of physics time.</summary>
     private const float StraightenRate = 4f;
 
-    private readonly SwingingScript rope;
+    private readonly RopeController rope;
     private readonly int armId;
     private Stage stage;
+    private LineRenderer? line;
+    private RopeWave wave;
     private float angle;
     private float realSpeed;
     private float percent;
 
-    public RopeAnimation(SwingingScript rope, int armId)
+    public RopeAnimation(RopeController rope, int armId)
     {
         this.rope = rope;
         this.armId = armId;
     }
 
-    public Wait Current { get; private set; }
-
-    object IEnumerator.Current => Current;
-
     /// <summary>Rewinds for a new throw.</summary>
     public RopeAnimation Begin()
     {
+        Restart();
         stage = Stage.Start;
         return this;
     }
@@ -46,17 +49,20 @@ internal sealed class RopeAnimation : IEnumerator<Wait>
 
     private float AngleToTarget => Angles.LookAngle(Target.XY(), Hand);
 
-    public bool MoveNext()
+    // flight: percent grows by frame time x animSpeed / |T - h|, so it covers the distance at animSpeed units a second
+    protected override bool Advance()
     {
         var clock = rope.GameObject.Scene.Host.Time;
         switch (stage)
         {
             case Stage.Start:
-                rope.PlaySound(SoundNames.WebShot, 1f);
-                if (rope.lines[armId] is { } line)
+                rope.audioManager?.Play(SoundNames.WebShot, 1f);
+                line = rope.lines[armId];
+                wave = rope.Wave;
+                if (line != null)
                 {
                     line.Enabled = true;
-                    line.PositionCount = Math.Max(0, rope.resolution);
+                    line.PositionCount = Math.Max(0, wave.Resolution);
                 }
                 angle = AngleToTarget;
                 float d = Vector2.Distance(Hand, Target.XY());
@@ -67,9 +73,9 @@ internal sealed class RopeAnimation : IEnumerator<Wait>
             case Stage.Flying:
                 if (percent <= 1f) return Fly(clock.DeltaTime);
                 if (!rope.targetHit[armId]) return End();
-                rope.PlaySound(SoundNames.WebAttach, 0f);
+                rope.audioManager?.Play(SoundNames.WebAttach, 0f);
                 percent = 0f;
-                rope.ScoreHookedEnemy(armId);
+                rope.ScoreLandedHook(armId);
                 return StraightenStep(clock.FixedDeltaTime);
 
             case Stage.Straightening:
@@ -86,7 +92,7 @@ internal sealed class RopeAnimation : IEnumerator<Wait>
         rope.FollowMovingHold(armId);
         percent += frameTime * realSpeed;
         angle = AngleToTarget;
-        rope.SetPoints(Target, percent, angle, armId);
+        wave.Grow(line, Hand, Target, percent, angle);
         stage = Stage.Flying;
         Current = Wait.NextFrame;
         return true;
@@ -97,7 +103,7 @@ internal sealed class RopeAnimation : IEnumerator<Wait>
         rope.FollowMovingHold(armId);
         percent += step * StraightenRate;
         angle = AngleToTarget;
-        rope.Straighten(Target, percent, angle, armId);
+        wave.Straighten(line, Hand, Target, percent, angle);
         rope.AddStraighteningPull(armId);
         stage = Stage.Straightening;
         Current = Wait.PhysicsStep;
@@ -107,14 +113,10 @@ internal sealed class RopeAnimation : IEnumerator<Wait>
     private bool End()
     {
         rope.hooked[armId] = true;
-        rope.SetPoints(Target, 1f, angle, armId);
+        wave.Grow(line, Hand, Target, 1f, angle);
         stage = Stage.Done;
         return false;
     }
-
-    public void Reset() => stage = Stage.Start;
-
-    public void Dispose() { }
 
     private enum Stage : byte { Start, Flying, Straightening, Done }
 }

@@ -17,12 +17,13 @@ public static class RopeForces
     public const float SpeedLimit = 30f;
 
     /// <summary>The swing force: proportional, clamped, raised to a floor per axis, halved when already fast.</summary>
-    public static Vector2 Swing(Vector2 body, Vector2 anchor, float strength, float multiplier, Vector2 armVelocity)
+    public static Vector2 Swing(Vector2 body, Vector2 anchor, float strength, float multiplier, Vector2 armVelocity,
+        float minimumUpwards = MinimumUpwards)
     {
         var f = (body - anchor) / 10f * strength * multiplier;
         f = Vector2.Clamp(f, new Vector2(-Clamp), new Vector2(Clamp));
         f.X = Floor(f.X, MinimumSideways);
-        f.Y = Floor(f.Y, MinimumUpwards);
+        f.Y = Floor(f.Y, minimumUpwards);
         return HalveWhenFast(f, armVelocity);
     }
 

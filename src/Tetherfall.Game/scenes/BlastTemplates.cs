@@ -1,6 +1,4 @@
-using System.Numerics;
 using Tetherfall.Content;
-using Tetherfall.Content.Art;
 using Tetherfall.Enemies;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
@@ -55,23 +53,6 @@ public static class BlastTemplates
     private static void Child(GameObject root, string name, ParticleSystem system) => root.AddChild(name).Add(system);
 
     private static ParticleSystem System(Sprite sprite, int count, FloatRange speed, FloatRange life, FloatRange size, Color color,
-        float gravity, int order, ParticleStopAction stop) => new ParticleSystem
-    {
-        Sprite = sprite,
-        Looping = false,
-        Duration = 0.1f,
-        StartLifetime = life,
-        StartSpeed = speed,
-        StartSize = size,
-        StartRotation = new FloatRange(0f, 360f),
-        StartColor = color,
-        GravityModifier = gravity,
-        ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f)),
-        SimulationSpace = ParticleSimulationSpace.World,
-        MaxParticles = count,
-        Emission = { RateOverTime = 0f },
-        Shape = { Kind = ParticleShapeKind.Circle, Radius = 0.3f },
-        StopAction = stop,
-        SortingOrder = order,
-    }.WithBurst(count);
+        float gravity, int order, ParticleStopAction stop)
+        => EffectTemplates.Burst(sprite, count, speed, life, size, color, radius: 0.3f, gravity, order, stop);
 }

@@ -10,7 +10,7 @@ namespace Tetherfall.Scenes;
 public static class CityCopies
 {
     public const int EachGoon = 4;
-    public const int Missiles = 12;
+    public const int Missiles = 16;
     public const int Charges = 5;
     public const int BombBlasts = 5;
     public const int Blasts = 2;

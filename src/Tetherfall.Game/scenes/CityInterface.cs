@@ -5,7 +5,6 @@ using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
-using Tetherfall.Menus;
 using Tetherfall.Modes;
 using static Tetherfall.Menus.InterfaceKit;
 
@@ -35,12 +34,10 @@ public sealed class CityInterface
     public Animator Badge { get; private set; } = null!;
     public UiImage Bar { get; private set; } = null!;
     public UiImage Head { get; private set; } = null!;
-    public GameObject GameOverPanel { get; private set; } = null!;
-    public UiButton Retry { get; private set; } = null!;
-    public UiButton Menu { get; private set; } = null!;
-    public UiButton Revive { get; private set; } = null!;
-    public UiText Points { get; private set; } = null!;
-    public UiText Coins { get; private set; } = null!;
+
+    /// <summary>The doll's head on <see cref="Head"/>, in the selected skin.</summary>
+    public UiImage Face { get; private set; } = null!;
+    public RunEndPanel GameOver { get; private set; } = null!;
 
     public static CityInterface Add(Scene scene)
     {
@@ -54,7 +51,7 @@ public sealed class CityInterface
         ui.Badge = badge.GameObject.Add(new Animator { Controller = CityAnimations.Badge() });
 
         ChaseBar(canvas, ui);
-        ui.GameOverPanel = GameOver(scene, ui);
+        ui.GameOver = RunEndPanel.Build(scene, "Run over", "Lauf vorbei", withBest: true);
         return ui;
     }
 
@@ -71,36 +68,11 @@ public sealed class CityInterface
         ui.Bar.FillAmount = 0f;
         var pursuer = Image(bar, "Pursuer", Top, new Vector2(BarRight + 70f, BarY), new Vector2(104f, 104f), Color.White, Art.PursuerIcon);
         pursuer.GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        ui.Head = Image(bar, "Head", Top, new Vector2(BarRight, BarY), new Vector2(92f, 92f), Color.White, Art.HeadIcon);
+        ui.Head = Image(bar, "Head", Top, new Vector2(BarRight, BarY), new Vector2(92f, 92f), Color.White, Art.HeadDisc);
         ui.Head.GameObject.GetComponent<UiRect>()!.Pivot = Center;
-    }
-
-    private static GameObject GameOver(Scene scene, CityInterface ui)
-    {
-        // above the play interface's pause button, below the reward break
-        var canvas = Canvas(scene, "GameOverInterface", PlaySceneInterface.CanvasOrder + 5);
-        var panel = Stretched(canvas, "GameOverMenu");
-        panel.Add(new UiImage { Color = Palette.Dim, RaycastTarget = true });
-        var window = Panel(panel, "Window", Center, Vector2.Zero, new Vector2(760f, 700f));
-        Text(window, "Title", "Run over", "Lauf vorbei", 76f, Top, new Vector2(0f, -58f), new Vector2(700f, 100f), font: Fonts.Bold);
-
-        Text(window, "PointsLabel", "Points", "Punkte", 40f, Top, new Vector2(-150f, -170f), new Vector2(300f, 60f), color: Palette.SoftText);
-        ui.Points = Value(window, "Points", 64f, Top, new Vector2(-150f, -232f), new Vector2(360f, 80f), color: Palette.Gold);
-        Text(window, "BestLabel", "Best", "Rekord", 40f, Top, new Vector2(170f, -170f), new Vector2(300f, 60f), color: Palette.SoftText);
-        var best = Value(window, "Best", 48f, Top, new Vector2(170f, -236f), new Vector2(320f, 70f));
-
-        Icon(window, "CoinIcon", "coin", Top, new Vector2(-60f, -318f), new Vector2(64f, 64f));
-        ui.Coins = Value(window, "Coins", 52f, Top, new Vector2(85f, -318f), new Vector2(200f, 70f), Engine.Rendering.TextAlignment.MiddleLeft, Palette.Gold);
-
-        ui.Revive = Button(window, "Revive", "Revive", "Weiterleben", Top, new Vector2(0f, -420f), new Vector2(520f, 100f), static () => { }, ButtonStyle.Amber, 42f);
-        Icon(ui.Revive.GameObject, "AdMark", "ad", Left, new Vector2(36f, 4f), new Vector2(56f, 56f));
-        ui.Retry = Button(window, "Retry", "Retry", "Nochmal", Top, new Vector2(-135f, -545f), new Vector2(250f, 100f), static () => { }, ButtonStyle.Teal, 40f);
-        ui.Menu = Button(window, "ToMenu", "Menu", "Menü", Top, new Vector2(135f, -545f), new Vector2(250f, 100f), static () => { }, ButtonStyle.Grey, 40f);
-
-        panel.Add(new GameOverMoney { text = ui.Coins });
-        panel.Add(new RunScoreText { points = ui.Points, best = best });
-        panel.SetActive(false);
-        return panel;
+        // the doll's head in the selected skin, over the disc (the doll's skin sets its picture)
+        ui.Face = Image(ui.Head.GameObject, "Face", Center, new Vector2(0f, 6f), new Vector2(84f, 84f), Color.White, Art.HeadIcon);
+        ui.Face.PreserveAspect = true;
     }
 
     /// <summary>Gives the keeper its widgets and binds the panel's buttons to it.</summary>
@@ -111,10 +83,8 @@ public sealed class CityInterface
         keeper.airTiemSprites = GameArt.Shared.Score.Multipliers;
         keeper.spideyHead = Head;
         keeper.chasingLine = Bar;
-        keeper.gameOverMenu = GameOverPanel;
-        Retry.Clicked += keeper.Playagain;
-        Menu.Clicked += keeper.Menu;
-        Revive.Clicked += keeper.Revive;
-        Revive.GameObject.Add(new ReviveButton { pointSystem = keeper });
+        keeper.gameOverMenu = GameOver.Root;
+        GameOver.Bind(keeper.Playagain, keeper.Menu, keeper.Revive);
+        GameOver.Advert.GameObject.Add(new ReviveButton { pointSystem = keeper });
     }
 }

@@ -7,6 +7,7 @@ using Tetherfall.Engine.Rendering;
 using Tetherfall.Environment;
 using Tetherfall.Health;
 using Tetherfall.Modes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 
@@ -168,7 +169,7 @@ public static class CityProps
     private static GameObject Loose(GameObject parent, string name, Vector2 at, float mass, Sprite sprite, int order)
     {
         var o = parent.AddChild(name);
-        o.Tag = SceneBits.MovableObjectTag;
+        o.Tag = ObjectTags.MovableObject;
         o.Layer = GameLayers.Props;
         o.Transform.LocalPosition = at.WithZ();
         o.Add(new RigidBody { Mass = mass, LinearDrag = 0.2f, AngularDrag = 1f });

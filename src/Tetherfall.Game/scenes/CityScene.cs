@@ -2,7 +2,6 @@ using System.Numerics;
 using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Environment;
 using Tetherfall.Health;
@@ -60,7 +59,15 @@ public static class CityScene
         var sounds = CollisionSounds(doll);
 
         var ui = CityInterface.Add(scene);
-        var keeper = new PointSystem { spiderBody = body, collisionSounds = sounds };
+        if (doll.GetComponent<Menus.SetSkin>() is { } skin) skin.spiderFace = ui.Face;
+        var ads = GameSettings.For(scene.Host);
+        var keeper = new PointSystem
+        {
+            spiderBody = body,
+            collisionSounds = sounds,
+            playStoreID = ads.RewardedAdGameId,
+            isTestAd = ads.RewardedAdTestMode,
+        };
         ui.Connect(keeper);
         var puppet = CityPursuer.Build(scene, new Vector2(keeper.OcPosition - PursuerPuppet.Trail, Spawn.Y + PursuerPuppet.Lift));
         keeper.octoPuppet = puppet;
@@ -82,7 +89,7 @@ public static class CityScene
 
         CityHelicopter.Add(scene, body, keeper);
 
-        PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
+        PlaySceneInterface.Add(scene, audio, body.GetComponent<RopeController>());
         HealthBarWidget.Add(scene, doll.GetComponent<PlayerHealth>()!);
         CityCopies.Stock(shelf);
     }

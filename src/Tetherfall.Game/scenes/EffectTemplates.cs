@@ -1,5 +1,4 @@
 using Tetherfall.Content;
-using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
@@ -45,24 +44,30 @@ public static class EffectTemplates
         SortingOrder = 5,
     }.WithBurst(1);
 
-    private static ParticleSystem Burst(Sprite sprite, int count, FloatRange speed, FloatRange life, FloatRange size, Color color) => new ParticleSystem
+    /// <summary>A one-shot burst of <paramref name="count"/> fading particles from a small circle, in world space.</summary>
+    public static ParticleSystem Burst(Sprite sprite, int count, FloatRange speed, FloatRange life, FloatRange size, Color color,
+        float radius = 0.1f, float gravity = 0f, int order = 20, ParticleStopAction stop = ParticleStopAction.Disable)
     {
-        Sprite = sprite,
-        Looping = false,
-        Duration = 0.1f,
-        StartLifetime = life,
-        StartSpeed = speed,
-        StartSize = size,
-        StartRotation = new FloatRange(0f, 360f),
-        StartColor = color,
-        ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f)),
-        SimulationSpace = ParticleSimulationSpace.World,
-        MaxParticles = count,
-        Emission = { RateOverTime = 0f },
-        Shape = { Kind = ParticleShapeKind.Circle, Radius = 0.1f },
-        StopAction = ParticleStopAction.Disable,
-        SortingOrder = 20,
-    }.WithBurst(count);
+        return new ParticleSystem
+        {
+            Sprite = sprite,
+            Looping = false,
+            Duration = 0.1f,
+            StartLifetime = life,
+            StartSpeed = speed,
+            StartSize = size,
+            StartRotation = new FloatRange(0f, 360f),
+            StartColor = color,
+            GravityModifier = gravity,
+            ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f)),
+            SimulationSpace = ParticleSimulationSpace.World,
+            MaxParticles = count,
+            Emission = { RateOverTime = 0f },
+            Shape = { Kind = ParticleShapeKind.Circle, Radius = radius },
+            StopAction = stop,
+            SortingOrder = order,
+        }.WithBurst(count);
+    }
 
     /// <summary>Adds one burst at the start of the cycle.</summary>
     public static ParticleSystem WithBurst(this ParticleSystem system, int count)

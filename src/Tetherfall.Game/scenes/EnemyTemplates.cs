@@ -7,6 +7,7 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Rig;
+using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 
@@ -19,7 +20,6 @@ namespace Tetherfall.Scenes;
 /// </summary>
 public static class EnemyTemplates
 {
-    public const string EnemyTag = "Enemy";
     public const string TorsoName = "Torso";
     public const string HeadName = "Skull";
     public const string GunArmName = "GunArm";
@@ -142,7 +142,7 @@ public static class EnemyTemplates
     private static GameObject Part(GameObject root, string name, Vector2 at, float mass)
     {
         var part = root.AddChild(name);
-        part.Tag = EnemyTag;
+        part.Tag = ObjectTags.Enemy;
         part.Layer = GameLayers.Enemies;
         part.Transform.LocalPosition = at.WithZ();
         part.Add(new RigidBody { Mass = mass, LinearDrag = EnemyTuning.LinearDrag, AngularDrag = EnemyTuning.AngularDrag });

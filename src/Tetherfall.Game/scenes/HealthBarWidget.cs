@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Engine.Mathematics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
 using Tetherfall.Health;

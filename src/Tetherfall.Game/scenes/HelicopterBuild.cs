@@ -50,14 +50,14 @@ public static class HelicopterBuild
     public static void Machine(GameObject root, AttackHelicopter heli)
     {
         var art = GameArt.Shared.Helicopter;
-        root.Tag = Helicopter.HeliTag;
+        root.Tag = ObjectTags.Heli;
         root.Layer = GameLayers.Helicopters;
         var body = root.Add(new RigidBody { BodyType = BodyType.Kinematic, GravityScale = 0f, FreezeRotation = true });
         root.Add(new BoxCollider { Size = HullSize, Offset = HullOffset });
         root.Add(new SpriteRenderer { Sprite = art.Body, SortingOrder = SortingOrder });
 
         var rotor = root.AddChild(RotorName);
-        rotor.Tag = Helicopter.HeliTag;
+        rotor.Tag = ObjectTags.Heli;
         rotor.Layer = GameLayers.Helicopters;
         rotor.Transform.LocalPosition = HelicopterArt.RotorHub.WithZ();
         rotor.Add(new BoxCollider { Size = RotorSize });

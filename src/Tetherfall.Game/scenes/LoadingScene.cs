@@ -1,8 +1,8 @@
 using System.Numerics;
+using Tetherfall.Content;
 using Tetherfall.Engine.Cameras;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
 using Tetherfall.Menus;
@@ -40,7 +40,7 @@ public static class LoadingScene
         preparation?.Start();
 
         var canvas = Canvas(scene, "LoadingInterface");
-        Text(canvas, "Title", "TETHERFALL", "TETHERFALL", 150f, Center, new Vector2(0f, 250f), new Vector2(1600f, 200f), color: Palette.Text, font: Fonts.Bold);
+        Text(canvas, "Title", "TETHERFALL", "TETHERFALL", 150f, Center, new Vector2(0f, 250f), new Vector2(1600f, 200f), color: Palette.Text, font: GameFonts.Bold);
         Text(canvas, "Tagline", "Two ropes. One city. No ground rules.", "Zwei Seile. Eine Stadt. Keine Regeln.", 40f, Center, new Vector2(0f, 140f), new Vector2(1600f, 70f), color: Palette.SoftText);
 
         var loader = new GameObject(scene, "Loader");

@@ -84,7 +84,7 @@ public static class MenuBackdrop
         var world = scene.Host.World;
         world.Gravity = PlayerDoll.Gravity;
         GameLayers.Configure(world);
-        var ledge = new GameObject(scene, "MenuLedge") { Layer = GameLayers.Ground, Tag = "Ground" };
+        var ledge = new GameObject(scene, "MenuLedge") { Layer = GameLayers.Ground, Tag = ObjectTags.Ground };
         ledge.Transform.Position = new Vector3(DollHome + 1.2f, GroundTop - 0.5f, 0f);
         ledge.Add(new BoxCollider { Size = new Vector2(12f, 1f) });
         return ledge;
@@ -100,7 +100,7 @@ public static class MenuBackdrop
         var doll = PlayerDoll.Template.Instantiate(scene, new Vector3(DollHome, GroundTop + standing + 0.05f, 0f));
         doll.Name = "MenuDoll";
         var body = PlayerDoll.BodyOf(doll);
-        if (body.GetComponent<SwingingScript>() is { } rope) rope.Enabled = false;
+        if (body.GetComponent<RopeController>() is { } rope) rope.Enabled = false;
         if (body.GetComponent<ActivateSwinging>() is { } handOver) handOver.Enabled = false;
         var controller = body.GetComponent<RagdollBalanceControll>();
         if (controller != null) controller.Enabled = false;

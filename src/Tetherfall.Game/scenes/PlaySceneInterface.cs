@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tetherfall.Engine.Mathematics;
+using Tetherfall.Content;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
@@ -75,7 +75,7 @@ public sealed class PlaySceneInterface
         panel.Add(new UiImage { Color = Palette.Dim }); // catches the pointer, so nothing behind reacts
 
         var window = Panel(panel, "Window", Center, Vector2.Zero, new Vector2(640f, 520f));
-        Text(window, "Title", "Paused", "Pause", 72f, Top, new Vector2(0f, -50f), new Vector2(600f, 100f), font: Fonts.Bold);
+        Text(window, "Title", "Paused", "Pause", 72f, Top, new Vector2(0f, -50f), new Vector2(600f, 100f), font: GameFonts.Bold);
         Button(window, "Continue", "Continue", "Weiter", Center, new Vector2(0f, 20f), new Vector2(440f, 100f), pause.Continue, ButtonStyle.Teal, 44f);
         Button(window, "Menu", "Main menu", "Hauptmenü", Center, new Vector2(0f, -110f), new Vector2(440f, 100f), pause.Menu, ButtonStyle.Grey, 44f);
         Text(window, "Hint", "Esc: continue", "Esc: weiter", 30f, Bottom, new Vector2(0f, 30f), new Vector2(600f, 50f), color: Palette.SoftText);

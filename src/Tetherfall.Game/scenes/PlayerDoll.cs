@@ -7,6 +7,7 @@ using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Health;
 using Tetherfall.Rig;
+using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 
@@ -15,11 +16,10 @@ namespace Tetherfall.Scenes;
 /// controller, the balance controller and the delayed hand-over), then head, arms and legs. Each arm ends in a
 /// hand that carries the arm's rope line. Every part is tagged "Player" and sits on <see cref="GameLayers.Player"/>;
 /// every part has a limb servo, off until the balance controller wants it. Parts are placed by the content's
-/// <see cref="DollLayout"/> and dressed in its default look (a skin may swap the sprites).
+/// <see cref="DollLayout"/> and dressed in its default look; <see cref="DollSkinParts"/> lets it wear the selected skin.
 /// </summary>
 public static class PlayerDoll
 {
-    public const string PlayerTag = "Player";
     public const string BodyName = "Body";
     public const string HeadName = "Head";
     public const string LeftArmName = "LeftArm";
@@ -31,15 +31,19 @@ public static class PlayerDoll
     /// <summary>Gravity the doll's feel is tuned for; play scenes set it on their world.</summary>
     public static readonly Vector2 Gravity = new(0f, -20f);
 
-    public static readonly Template Template = new("Player", Build);
+    public static readonly Template Template = With(static () => new SwingingScript(), static () => new RagdollBalanceControll());
+
+    /// <summary>The same doll driven by other rope and balance controllers (the tutorials' own), set up the same way.</summary>
+    public static Template With(Func<RopeController> rope, Func<BalanceController> balance)
+        => new("Player", root => Build(root, rope(), balance()));
 
     /// <summary>The doll's body (the first child) of a doll made from <see cref="Template"/>.</summary>
     public static GameObject BodyOf(GameObject doll) => doll.Transform.GetChild(0).GameObject;
 
     /// <summary>The two rope lines of a doll made from <see cref="Template"/>, arm 0 first.</summary>
-    public static LineRenderer?[] RopeLines(GameObject doll) => BodyOf(doll).GetComponent<SwingingScript>()!.lines;
+    public static LineRenderer?[] RopeLines(GameObject doll) => BodyOf(doll).GetComponent<RopeController>()!.lines;
 
-    private static void Build(GameObject root)
+    private static void Build(GameObject root, RopeController rope, BalanceController balance)
     {
         var look = GameArt.Shared.Doll;
 
@@ -69,36 +73,33 @@ public static class PlayerDoll
             Servo(head, DollTuning.HeadServo),
         };
 
-        var balance = body.Add(new RagdollBalanceControll
-        {
-            groundedDistance = DollTuning.GroundedDistance,
-            whatIsGround = GameLayers.Footing,
-            balanceScripts = servos,
-            rbRIGHT = rightLeg.GetComponent<RigidBody>(),
-            rbLEFT = leftLeg.GetComponent<RigidBody>(),
-        });
-        body.Add(new SwingingScript
-        {
-            ragdollBalance = balance,
-            rbs = [leftArm.GetComponent<RigidBody>(), rightArm.GetComponent<RigidBody>()],
-            lines = [leftArm.FindChild(HandName)!.GetComponent<LineRenderer>(), rightArm.FindChild(HandName)!.GetComponent<LineRenderer>()],
-            spiderForce = DollTuning.SpiderForce,
-            resolution = DollTuning.RopeResolution,
-            waveCount = DollTuning.RopeWaveCount,
-            wobbleCount = DollTuning.RopeWobbleCount,
-            waveSize = DollTuning.RopeWaveSize,
-            layerMask = GameLayers.RopeSurfaces,
-            backgroundGround = GameLayers.BackgroundScenery,
-            missilesLayer = GameLayers.Projectiles,
-        });
+        balance.groundedDistance = DollTuning.GroundedDistance;
+        balance.whatIsGround = GameLayers.Footing;
+        balance.balanceScripts = servos;
+        balance.rbRIGHT = rightLeg.GetComponent<RigidBody>();
+        balance.rbLEFT = leftLeg.GetComponent<RigidBody>();
+        body.Add(balance);
+        rope.ragdollBalance = balance;
+        rope.rbs = [leftArm.GetComponent<RigidBody>(), rightArm.GetComponent<RigidBody>()];
+        rope.lines = [leftArm.FindChild(HandName)!.GetComponent<LineRenderer>(), rightArm.FindChild(HandName)!.GetComponent<LineRenderer>()];
+        rope.spiderForce = DollTuning.SpiderForce;
+        rope.resolution = DollTuning.RopeResolution;
+        rope.waveCount = DollTuning.RopeWaveCount;
+        rope.wobbleCount = DollTuning.RopeWobbleCount;
+        rope.waveSize = DollTuning.RopeWaveSize;
+        rope.layerMask = GameLayers.RopeSurfaces;
+        rope.backgroundGround = GameLayers.BackgroundScenery;
+        rope.missilesLayer = GameLayers.Projectiles;
+        body.Add(rope);
         body.Add(new ActivateSwinging());
         root.Add(new PlayerHealth());
+        DollSkinParts.Add(root);
     }
 
     private static GameObject Part(GameObject root, string name, Vector2 at, float mass)
     {
         var part = root.AddChild(name);
-        part.Tag = PlayerTag;
+        part.Tag = ObjectTags.Player;
         part.Layer = GameLayers.Player;
         part.Transform.LocalPosition = at.WithZ();
         part.Add(new RigidBody { Mass = mass, LinearDrag = DollTuning.LinearDrag, AngularDrag = DollTuning.AngularDrag });
@@ -112,7 +113,7 @@ public static class PlayerDoll
         Look(arm, sprite, order);
         Hinge(arm, body, null);
         var hand = arm.AddChild(HandName);
-        hand.Tag = PlayerTag;
+        hand.Tag = ObjectTags.Player;
         hand.Layer = GameLayers.Player;
         hand.Transform.LocalPosition = DollLayout.Hand.WithZ();
         hand.Add(new LineRenderer

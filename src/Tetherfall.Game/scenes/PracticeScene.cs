@@ -2,12 +2,11 @@ using System.Numerics;
 using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
-using Tetherfall.Rig;
-
 using Tetherfall.Health;
 using Tetherfall.Level;
+using Tetherfall.Rig;
+using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
 
@@ -90,7 +89,7 @@ public static class PracticeScene
         body.Add(new SpiderDead { storyMode = false, buildingsLayer = GameLayers.Buildings, lines = PlayerDoll.RopeLines(doll) });
         StoryHelicopter.Add(scene, body, HelicopterStart);
         SceneBits.FollowingCamera(scene, body.Transform, OrthographicSize);
-        PlaySceneInterface.Add(scene, audio, body.GetComponent<SwingingScript>());
+        PlaySceneInterface.Add(scene, audio, body.GetComponent<RopeController>());
         HealthBarWidget.Add(scene, doll.GetComponent<PlayerHealth>()!);
         shelf.Prepare(ProjectileTemplates.Missile, 6);
         shelf.Prepare(ProjectileTemplates.Charge, 3);

@@ -15,9 +15,6 @@ namespace Tetherfall.Scenes;
 /// <summary>Small builders the play scenes share: buildings, the street, props, the sky, the following camera, the pool.</summary>
 public static class SceneBits
 {
-    public const string GroundTag = "Ground";
-    public const string MovableObjectTag = "MovableObject";
-
     /// <summary>
     /// A building from the content's kit standing on y = baseY with its left edge at x, as wide and tall as the kit
     /// allows near the wish; its collider is its whole front, on the given layer.
@@ -50,7 +47,7 @@ public static class SceneBits
     {
         var props = GameArt.Shared.Props;
         float w = x1 - x0;
-        var o = new GameObject(scene, "Ground") { Layer = GameLayers.Ground, Tag = GroundTag };
+        var o = new GameObject(scene, "Ground") { Layer = GameLayers.Ground, Tag = ObjectTags.Ground };
         o.Transform.Position = new Vector3((x0 + x1) / 2f, topY, 0f);
         o.Add(new BoxCollider { Size = new Vector2(w, 20f), Offset = new Vector2(0f, -10f) });
         o.Add(new SpriteRenderer { Sprite = props.Street, DrawMode = SpriteDrawMode.Tiled, Size = new Vector2(w, props.Street.Size.Y), SortingOrder = 5 });
@@ -64,7 +61,7 @@ public static class SceneBits
     public static GameObject Crate(Scene scene, string name, Vector2 centre, float mass)
     {
         var sprite = GameArt.Shared.Props.Crate;
-        var o = new GameObject(scene, name) { Tag = MovableObjectTag, Layer = GameLayers.Props };
+        var o = new GameObject(scene, name) { Tag = ObjectTags.MovableObject, Layer = GameLayers.Props };
         o.Transform.Position = centre.WithZ();
         o.Add(new RigidBody { Mass = mass, LinearDrag = 0.2f });
         o.Add(new BoxCollider { Size = sprite.Size * 0.95f, Friction = 0.5f });

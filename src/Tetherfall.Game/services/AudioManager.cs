@@ -94,6 +94,22 @@ public sealed class AudioManager : Component
             if (audiosources[i].Clip == sound.clip) audiosources[i].Stop();
     }
 
+    /// <summary>Stops the music: the theme voice and any voice that plays a song record.</summary>
+    public void StopMusic()
+    {
+        themeVoice?.Stop();
+        for (int i = 0; i < audiosources.Count; i++)
+            if (IsSong(audiosources[i].Clip)) audiosources[i].Stop();
+    }
+
+    private bool IsSong(AudioClip? clip)
+    {
+        if (clip == null) return false;
+        for (int i = 0; i < songs.Length; i++)
+            if (songs[i].clip == clip) return true;
+        return false;
+    }
+
     /// <summary>Pauses everything that sounds and remembers it.</summary>
     public void PauseAudio()
     {

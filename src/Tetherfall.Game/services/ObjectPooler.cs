@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 
@@ -24,9 +23,9 @@ public sealed class ObjectPooler : Component
     private readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
 
     /// <summary>The pool of the running scene: the last one created.</summary>
-    public static ObjectPooler? Instance => EngineHost.CurrentOrNull?.GetShared<ObjectPooler>();
+    public static ObjectPooler? Instance => SharedInstance.Of<ObjectPooler>();
 
-    protected override void OnCreated() => Host.SetShared(this);
+    protected override void OnCreated() => SharedInstance.Publish(this);
 
     protected override void OnStarted()
     {
@@ -45,10 +44,7 @@ public sealed class ObjectPooler : Component
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (Host.GetShared<ObjectPooler>() == this) Host.SetShared<ObjectPooler>(null);
-    }
+    protected override void OnDestroyed() => SharedInstance.Withdraw(this);
 
     /// <summary>
     /// Hands out the next object of the tag, active, at (x, y, 0) with the rotation in degrees, and moves it to the

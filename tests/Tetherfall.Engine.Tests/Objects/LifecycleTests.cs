@@ -147,6 +147,23 @@ public class LifecycleTests
         Assert.Null(run.Find("hidden"));
     }
 
+    [Fact]
+    public void A_matching_lookup_sees_every_component_of_an_object_and_skips_inactive_ones()
+    {
+        using var run = new HeadlessRunner();
+        run.Load(1, "t", s =>
+        {
+            var both = new GameObject(s, "both");
+            both.Add(new Marker { Id = 1 });
+            both.Add(new Marker { Id = 2 });
+            var hidden = new GameObject(s, "hidden");
+            hidden.Add(new Marker { Id = 3 });
+            hidden.SetActive(false);
+        });
+        Assert.Equal(2, run.Scene.FindObjectOfType<Marker, int>(2, static (m, id) => m.Id == id)!.Id);
+        Assert.Null(run.Scene.FindObjectOfType<Marker, int>(3, static (m, id) => m.Id == id));
+    }
+
     private sealed class Marker : Component
     {
         public int Id;

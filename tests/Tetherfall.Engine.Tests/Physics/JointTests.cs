@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 
 namespace Tetherfall.Engine.Tests.Physics;

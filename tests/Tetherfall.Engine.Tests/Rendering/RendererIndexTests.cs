@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tetherfall.Engine.Cameras;
 using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;

@@ -30,11 +30,11 @@ public class CoverageTests
     {
         int inside = 0;
         for (int j = 0; j < n; j++)
-        for (int i = 0; i < n; i++)
-        {
-            var p = new Vector2((x + (i + 0.5f) / n - c.Origin.X) / c.PixelsPerUnit, (c.Origin.Y - (y + (j + 0.5f) / n)) / c.PixelsPerUnit);
-            if (shape.Distance(p) < 0f) inside++;
-        }
+            for (int i = 0; i < n; i++)
+            {
+                var p = new Vector2((x + (i + 0.5f) / n - c.Origin.X) / c.PixelsPerUnit, (c.Origin.Y - (y + (j + 0.5f) / n)) / c.PixelsPerUnit);
+                if (shape.Distance(p) < 0f) inside++;
+            }
         return inside / (float)(n * n);
     }
 
@@ -48,18 +48,18 @@ public class CoverageTests
         double sum = 0, worst = 0;
         int interiorMisses = 0, count = 0;
         for (int y = 0; y < c.Height; y++)
-        for (int x = 0; x < c.Width; x++)
-        {
-            float reference = Reference(c, shape, x, y);
-            float alpha = c.PixelAt(x, y).A;
-            double err = Math.Abs(alpha - reference);
-            sum += err;
-            worst = Math.Max(worst, err);
-            count++;
-            // Pixels more than a pixel from the edge must be exactly in or out: a wrongly skipped run shows here.
-            float d = shape.Distance(c.PointOf(x, y)) * c.PixelsPerUnit;
-            if ((d < -1f && alpha < 0.999f) || (d > 1f && alpha > 0.001f)) interiorMisses++;
-        }
+            for (int x = 0; x < c.Width; x++)
+            {
+                float reference = Reference(c, shape, x, y);
+                float alpha = c.PixelAt(x, y).A;
+                double err = Math.Abs(alpha - reference);
+                sum += err;
+                worst = Math.Max(worst, err);
+                count++;
+                // Pixels more than a pixel from the edge must be exactly in or out: a wrongly skipped run shows here.
+                float d = shape.Distance(c.PointOf(x, y)) * c.PixelsPerUnit;
+                if ((d < -1f && alpha < 0.999f) || (d > 1f && alpha > 0.001f)) interiorMisses++;
+            }
         Assert.Equal(0, interiorMisses);
         Assert.True(sum / count < 0.01, $"mean error {sum / count:0.0000}");
         Assert.True(worst < 0.4, $"worst pixel error {worst:0.00}");
@@ -91,12 +91,12 @@ public class CoverageTests
         wide.Fill(disc, Color.White);
         bool any = false;
         for (int y = 0; y < 32; y++)
-        for (int x = 0; x < 16; x++)
-        {
-            float expected = wide.PixelAt(x + 64, y).A;
-            Assert.Equal(expected, tile.PixelAt(x, y).A, 4);
-            any |= expected > 0.5f;
-        }
+            for (int x = 0; x < 16; x++)
+            {
+                float expected = wide.PixelAt(x + 64, y).A;
+                Assert.Equal(expected, tile.PixelAt(x, y).A, 4);
+                any |= expected > 0.5f;
+            }
         Assert.True(any, "the disc did not cross the edge");
     }
 }

@@ -1,7 +1,5 @@
 using Tetherfall.Content;
-using Tetherfall.Content.Art;
 using Tetherfall.Content.Music;
-using Tetherfall.Content.Painting;
 using Tetherfall.Content.Sound;
 
 namespace Tetherfall.Tests.Content;

@@ -36,8 +36,8 @@ public sealed class EdgeAndCacheTests : IDisposable
     {
         var image = new Image(5, 5);
         for (int y = 1; y <= 3; y++)
-        for (int x = 1; x <= 3; x++)
-            image.SetPixel(x, y, new Engine.Mathematics.Color(x / 4f, y / 4f, 0f, 1f));
+            for (int x = 1; x <= 3; x++)
+                image.SetPixel(x, y, new Engine.Mathematics.Color(x / 4f, y / 4f, 0f, 1f));
         EdgeFix.Extrude(image, 1, 1, 3, 3);
         Assert.Equal(image.GetPixel(1, 2), image.GetPixel(0, 2));
         Assert.Equal(image.GetPixel(3, 3), image.GetPixel(4, 4));

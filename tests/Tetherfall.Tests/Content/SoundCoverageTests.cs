@@ -61,7 +61,7 @@ public class SoundCoverageTests
     public void Every_sound_name_in_the_game_source_is_known()
     {
         // Catches a Play("...") or Stop("...") added later with a name no clip exists for.
-        var src = Path.Combine(RepositoryFiles.Root(), "src", "Tetherfall");
+        var src = Path.Combine(RepositoryFiles.Root(), "src", "Tetherfall.Game");
         var unknown = new List<string>();
         foreach (var file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories))
         {

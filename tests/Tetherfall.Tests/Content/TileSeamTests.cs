@@ -51,8 +51,8 @@ public class TileSeamTests
         // A picture that is half dark, half light, with the change at its edges, is cut at the seam on every row.
         var image = new Image(20, 10);
         for (int y = 0; y < 10; y++)
-        for (int x = 0; x < 20; x++)
-            image.SetPixel(x, y, x < 10 ? Engine.Mathematics.Color.Black : Engine.Mathematics.Color.White);
+            for (int x = 0; x < 20; x++)
+                image.SetPixel(x, y, x < 10 ? Engine.Mathematics.Color.Black : Engine.Mathematics.Color.White);
         Assert.Equal(10, LongestCut(image));
     }
 }

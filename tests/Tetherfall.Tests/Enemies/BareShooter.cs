@@ -8,6 +8,7 @@ using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Enemies;
 
@@ -33,7 +34,7 @@ public sealed class BareShooter
         var root = new GameObject(s, "Goon");
         root.Transform.Position = at.WithZ();
         var torso = root.AddChild(EnemyTemplates.TorsoName);
-        torso.Tag = EnemyTemplates.EnemyTag;
+        torso.Tag = ObjectTags.Enemy;
         Balance[] servos = [torso.Add(new Balance()), torso.Add(new Balance())];
         var arm = root.AddChild(EnemyTemplates.GunArmName);
         arm.Transform.LocalPosition = new Vector3(0f, ShoulderHeight, 0f);
@@ -70,7 +71,7 @@ public sealed class BareShooter
     /// <summary>A target tagged "Player" on the doll's layer; a trigger, so the sight ray sees it and bullets pass.</summary>
     public static GameObject Target(Scene s, Vector2 at)
     {
-        var o = new GameObject(s, "Target") { Tag = PlayerDoll.PlayerTag, Layer = GameLayers.Player };
+        var o = new GameObject(s, "Target") { Tag = ObjectTags.Player, Layer = GameLayers.Player };
         o.Transform.Position = at.WithZ();
         o.Add(new BoxCollider { Size = new Vector2(1f, 2f), IsTrigger = true });
         return o;

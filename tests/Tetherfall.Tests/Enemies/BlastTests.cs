@@ -74,7 +74,7 @@ public class BlastTests
             body = CombatField.DollBody(s, new Vector2(1f, 0f), out health, out balance);
             // a second part of the same doll inside the blast
             arm = body.Root.AddChild("Arm");
-            arm.Tag = PlayerDoll.PlayerTag;
+            arm.Tag = ObjectTags.Player;
             arm.Layer = GameLayers.Player;
             arm.Transform.Position = new Vector3(-1f, 0f, 0f);
             arm.Add(new RigidBody { GravityScale = 0f });
@@ -110,7 +110,7 @@ public class BlastTests
         SpyEnemy spy = null!;
         using var field = CombatField.Open(s =>
         {
-            heli = new GameObject(s, "Heli") { Tag = SwingingScript.HeliTag };
+            heli = new GameObject(s, "Heli") { Tag = ObjectTags.Heli };
             heli.Transform.Position = new Vector3(1f, 0f, 0f);
             heli.Add(new RigidBody { Mass = 5f, GravityScale = 0f });
             heli.Add(new BoxCollider { Size = new Vector2(2f, 1f) });

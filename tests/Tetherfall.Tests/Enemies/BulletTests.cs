@@ -112,7 +112,7 @@ public class BulletTests
         PlayerHealth health = null!;
         using var field = CombatField.Open(s =>
         {
-            obstacle = new GameObject(s, "Shell") { Tag = ProjectileTemplates.BulletTag, Layer = GameLayers.Bullets };
+            obstacle = new GameObject(s, "Shell") { Tag = ObjectTags.Bullet, Layer = GameLayers.Bullets };
             obstacle.Transform.Position = new Vector3(2f, 0f, 0f);
             obstacle.Add(new RigidBody { Mass = 0.05f, GravityScale = 0f });
             obstacle.Add(new CircleCollider { Radius = 0.1f });

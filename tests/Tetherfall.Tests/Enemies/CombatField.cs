@@ -107,7 +107,7 @@ public sealed class CombatField : IDisposable
         root.Transform.Position = at.WithZ();
         health = root.Add(new PlayerHealth());
         var body = root.AddChild(PlayerDoll.BodyName);
-        body.Tag = PlayerDoll.PlayerTag;
+        body.Tag = ObjectTags.Player;
         body.Layer = GameLayers.Player;
         body.Add(new RigidBody { Mass = 2f, GravityScale = 0f, LinearDrag = 0f, AngularDrag = 0f });
         body.Add(new BoxCollider { Size = new Vector2(0.5f, 1f) });
@@ -125,7 +125,7 @@ public sealed class CombatField : IDisposable
         for (int i = 0; i < parts.Length; i++)
         {
             var part = root.AddChild(parts[i]);
-            part.Tag = EnemyTemplates.EnemyTag;
+            part.Tag = ObjectTags.Enemy;
             part.Layer = GameLayers.Enemies;
             part.Transform.LocalPosition = new Vector3(0f, -0.6f * i, 0f);
             part.Add(new RigidBody { Mass = 1f, GravityScale = 0f, LinearDrag = 0f });
@@ -137,7 +137,7 @@ public sealed class CombatField : IDisposable
     }
 
     /// <summary>A static slab on the ground layer, as a roof or a wall.</summary>
-    public static GameObject Slab(Scene s, string name, Vector2 centre, Vector2 size, string tag = SceneBits.GroundTag)
+    public static GameObject Slab(Scene s, string name, Vector2 centre, Vector2 size, string tag = ObjectTags.Ground)
     {
         var o = new GameObject(s, name) { Layer = GameLayers.Ground, Tag = tag };
         o.Transform.Position = centre.WithZ();

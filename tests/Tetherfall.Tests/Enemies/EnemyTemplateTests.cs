@@ -4,6 +4,7 @@ using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Enemies;
 
@@ -39,7 +40,7 @@ public class EnemyTemplateTests
         for (int i = 0; i < goon.Transform.ChildCount; i++)
         {
             var part = goon.Transform.GetChild(i).GameObject;
-            Assert.Equal(EnemyTemplates.EnemyTag, part.Tag);
+            Assert.Equal(ObjectTags.Enemy, part.Tag);
             Assert.NotNull(part.GetComponent<RigidBody>());
         }
         Assert.Equal(type is Enemy.TypeMissile or Enemy.TypeThrow, enemy.MissileTemplate != null && enemy.MissilePosition != null);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tetherfall.Enemies;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Modes;
-using Tetherfall.Scenes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Enemies;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tetherfall.Enemies;
 using Tetherfall.Engine.Mathematics;
 
 namespace Tetherfall.Tests.Enemies;

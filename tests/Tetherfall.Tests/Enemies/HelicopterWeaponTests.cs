@@ -1,6 +1,4 @@
 using System.Numerics;
-using Tetherfall.Enemies;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Enemies;

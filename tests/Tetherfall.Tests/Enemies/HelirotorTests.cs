@@ -2,7 +2,6 @@ using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
-using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
 using Tetherfall.Health;
 using Tetherfall.Rig;
@@ -17,7 +16,7 @@ public class HelirotorTests
     private static RigidBody Part(GameObject root, string name, Vector2 at, bool box)
     {
         var part = root.AddChild(name);
-        part.Tag = PlayerDoll.PlayerTag;
+        part.Tag = ObjectTags.Player;
         part.Layer = GameLayers.Player;
         part.Transform.Position = at.WithZ();
         var body = part.Add(new RigidBody { Mass = 1f, GravityScale = 0f });
@@ -68,6 +67,24 @@ public class HelirotorTests
         body.Velocity = Vector2.Zero;
         body.Transform.Position = new Vector3(-1.6f, 1.2f, 0f);
         rig.Run.Step(2);
+        Assert.Equal(0.8f, health.health, 5);
+    }
+
+    [Fact]
+    public void A_helicopter_switched_off_within_half_a_second_of_a_strike_strikes_again_when_it_comes_back()
+    {
+        using var rig = Open(out var health, out _, out var body, out var head);
+        rig.Run.RunFor(0.1f);
+        Assert.Equal(0.9f, health.health, 5);
+
+        // beaten and switched off at once, as a city helicopter is, then made again later
+        rig.Heli.GameObject.SetActive(false);
+        rig.Run.RunFor(1f);
+        body.Velocity = head.Velocity = Vector2.Zero;
+        body.Transform.Position = new Vector3(-1.6f, 1.2f, 0f);
+        head.Transform.Position = new Vector3(20f, 10f, 0f);
+        rig.Heli.GameObject.SetActive(true);
+        rig.Run.Step(3);
         Assert.Equal(0.8f, health.health, 5);
     }
 }

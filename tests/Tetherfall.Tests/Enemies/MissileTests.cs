@@ -2,7 +2,6 @@ using System.Numerics;
 using Tetherfall.Enemies;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Scenes;
 

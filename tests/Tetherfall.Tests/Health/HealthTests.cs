@@ -1,11 +1,12 @@
 using System.Numerics;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.UI;
 using Tetherfall.Health;
+using Tetherfall.Modes;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Health;
 
@@ -80,6 +81,71 @@ public class HealthTests
         health.healthBar.FillAmount = 0.3f;
         health.HealUp(0.1f);
         Assert.Equal(0.3f, health.healthBar.FillAmount);
+    }
+
+    /// <summary>A keeper of one mode that notes the run endings it is asked for.</summary>
+    private sealed class EndingKeeper : Component, IScoreKeeper, IRunEnder
+    {
+        public ScoreKeeperKind Kind { get; init; }
+        public readonly List<string> Calls = new();
+        public void AddPoints(Vector3 position, int points) { }
+        public void StartGameOver(bool fallDead) => Calls.Add("game over " + fallDead);
+        public void DeathGameOver() => Calls.Add("death");
+    }
+
+    [Theory]
+    [InlineData(true, false, ScoreKeeperKind.Forest)]
+    [InlineData(false, true, ScoreKeeperKind.Arena)]
+    [InlineData(false, false, ScoreKeeperKind.City)]
+    public void Lost_health_ends_the_run_of_the_mode_its_flags_name(bool forest, bool arena, ScoreKeeperKind ends)
+    {
+        using var run = new HeadlessRunner();
+        PlayerHealth health = null!;
+        var keepers = new List<EndingKeeper>();
+        run.Load(5, "mode", s =>
+        {
+            s.Host.World.Gravity = Vector2.Zero;
+            GameLayers.Configure(s.Host.World);
+            foreach (var kind in new[] { ScoreKeeperKind.City, ScoreKeeperKind.Forest, ScoreKeeperKind.Arena })
+                keepers.Add(new GameObject(s, kind.ToString()).Add(new EndingKeeper { Kind = kind }));
+            health = PlayerDoll.Template.Instantiate(s, new Vector3(0, 10, 0)).GetComponent<PlayerHealth>()!;
+            health.forestHealth = forest;
+            health.figthingModeHealth = arena;
+            HealthBarWidget.Add(s, health);
+        });
+        run.StepSeconds(0.02f);
+        int loads = run.Host.Scenes.LoadCount;
+        health.Damage(1f);
+        run.RunFor(1.2f);
+        foreach (var k in keepers) Assert.Equal(k.Kind == ends ? ["death"] : [], k.Calls);
+        Assert.Equal(loads, run.Host.Scenes.LoadCount);
+    }
+
+    [Fact]
+    public void A_health_death_in_the_city_sounds_the_fall_once()
+    {
+        using var run = new HeadlessRunner();
+        var fall = new Engine.Audio.AudioClip(SoundNames.SpideyFall, 100, 1, new float[500]);
+        PlayerHealth health = null!;
+        AudioManager audio = null!;
+        PointSystem keeper = null!;
+        run.Load(2, "city", s =>
+        {
+            s.Host.World.Gravity = Vector2.Zero;
+            GameLayers.Configure(s.Host.World);
+            audio = new GameObject(s, "audio").Add(new AudioManager { sounds = [new Sound { name = SoundNames.SpideyFall, clip = fall }] });
+            var doll = PlayerDoll.Template.Instantiate(s, new Vector3(0, 10, 0));
+            health = doll.GetComponent<PlayerHealth>()!;
+            HealthBarWidget.Add(s, health);
+            var panel = new GameObject(s, "panel");
+            panel.SetActive(false);
+            keeper = new GameObject(s, "keeper").Add(new PointSystem { spiderBody = PlayerDoll.BodyOf(doll), gameOverMenu = panel });
+        });
+        run.StepSeconds(0.02f);
+        health.Damage(1f);
+        Assert.True(run.RunUntil(() => keeper.PanelShown, 2f));
+        // the clip lasts five seconds: a second play would still be sounding
+        Assert.Equal(1, audio.audiosources.Count(v => v.IsPlaying && v.Clip == fall));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Randomness;
 using Tetherfall.Level;

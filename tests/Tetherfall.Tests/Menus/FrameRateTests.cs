@@ -1,6 +1,5 @@
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Input;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Menus;
 using Tetherfall.Scenes;

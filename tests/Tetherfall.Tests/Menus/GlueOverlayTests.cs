@@ -1,5 +1,3 @@
-using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Menus;
 using Tetherfall.Services;
 

@@ -2,7 +2,6 @@ using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
 using Tetherfall.Menus;
-using Tetherfall.Scenes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Menus;

@@ -1,5 +1,5 @@
+using Tetherfall.Content;
 using Tetherfall.Engine.UI;
-using Tetherfall.Scenes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Menus;

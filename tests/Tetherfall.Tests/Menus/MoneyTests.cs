@@ -62,6 +62,22 @@ public class MoneyTests
     }
 
     [Fact]
+    public void Coins_earned_or_taken_back_are_stored_and_shown_at_once()
+    {
+        using var game = new MenuGame(null, 2, 16);
+        StoredKeys.Money.Write(game.Store, 1200);
+        game.OpenMenu();
+
+        Assert.Equal(2500, Coins.Add(game.Run.Scene, 1300));
+        Assert.Equal("2.500", game.TextOf("Amount"));
+        Coins.Add(game.Run.Scene, -600);
+        Assert.Equal(1900, StoredKeys.Money.Read(game.Store));
+        Assert.Equal("1.900", game.TextOf("Amount"));
+        Assert.False(Coins.TrySpend(game.Run.Scene, 1901));
+        Assert.Equal("1.900", game.TextOf("Amount"));
+    }
+
+    [Fact]
     public void A_bought_map_stays_bought_after_a_restart()
     {
         string folder = Path.Combine(Path.GetTempPath(), "tetherfall-money-" + Guid.NewGuid().ToString("N"));

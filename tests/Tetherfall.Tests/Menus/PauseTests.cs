@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tetherfall.Engine.Audio;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Input;

@@ -113,6 +113,18 @@ public class ServiceGlueTests
         Assert.Null(run.Host.Scene.FindObjectOfType<RewardBreak>());
     }
 
+    [Fact]
+    public void Best_scores_are_kept_under_the_leaderboard_identifiers_of_the_settings()
+    {
+        using var run = Runner(new GameSettings { CityLeaderboardId = "metro-best", ForestLeaderboardId = "woods-best" });
+        var local = (LocalGameServices)GameServices.instance!.Provider!;
+        Assert.Equal("metro-best", local.IdOf(LeaderboardKind.City));
+        Assert.Equal("woods-best", local.IdOf(LeaderboardKind.Forest));
+        GameServices.instance.SubmitScoreToForestLeaderboard(900);
+        Assert.Equal(900, local.Best(LeaderboardKind.Forest));
+        Assert.Equal(0, local.Best(LeaderboardKind.City));
+    }
+
     [Theory]
     [InlineData(0, 1200, 0, 1200)]
     [InlineData(1, 0, 900, 900)]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Menus;
-using Tetherfall.Modes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Modes;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
@@ -56,6 +55,34 @@ public class WidgetTests
         money.doublePoints();
         Assert.Equal("+256", label.Text);
         Assert.Equal(256, StoredKeys.Money.Read(run.Host.Store));
+    }
+
+    [Fact]
+    public void The_boss_hand_over_stops_the_music_and_leaves_the_effects_then_loads_the_next_scene()
+    {
+        using var run = new HeadlessRunner();
+        var theme = new Engine.Audio.AudioClip("theme", 100, 1, new float[3000]);
+        var blast = new Engine.Audio.AudioClip("blast", 100, 1, new float[3000]);
+        AudioManager audio = null!;
+        GameOver handOver = null!;
+        run.Host.Scenes.Register(9, "next", s => new GameObject(s, "next"));
+        run.Load(8, "boss", s =>
+        {
+            audio = new GameObject(s, "AudioManager").Add(new AudioManager
+            {
+                sounds = [new Sound { name = "Blast", clip = blast }],
+                songs = [new Sound { name = "Theme", clip = theme }],
+            });
+            handOver = new GameObject(s, "Boss").Add(new GameOver());
+        });
+        audio.Play("Blast", 1f);
+        Assert.Equal(2, audio.audiosources.Count(v => v.IsPlaying));
+
+        handOver.StartGameOver();
+        Assert.DoesNotContain(audio.audiosources, v => v.IsPlaying && v.Clip == theme);
+        Assert.Contains(audio.audiosources, v => v.IsPlaying && v.Clip == blast);
+        run.RunFor(2.1f);
+        Assert.Equal(9, run.Host.Scenes.ActiveBuildIndex);
     }
 
     [Theory]

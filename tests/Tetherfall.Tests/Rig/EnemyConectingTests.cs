@@ -1,8 +1,6 @@
 using System.Numerics;
 using Tetherfall.Engine.Mathematics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Rig;
-using Tetherfall.Scenes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Rig;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tetherfall.Scenes;
 
 namespace Tetherfall.Tests.Rig;
 

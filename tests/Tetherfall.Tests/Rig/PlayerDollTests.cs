@@ -1,7 +1,7 @@
 using Tetherfall.Engine.Physics;
-using Tetherfall.Engine.Rendering;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Rig;
 
@@ -21,7 +21,7 @@ public class PlayerDollTests
         for (int i = 0; i < 6; i++)
         {
             var part = root.GetChild(i).GameObject;
-            Assert.Equal(PlayerDoll.PlayerTag, part.Tag);
+            Assert.Equal(ObjectTags.Player, part.Tag);
             Assert.NotNull(part.GetComponent<RigidBody>());
             Assert.NotNull(part.GetComponent<Balance>());
             if (i > 0) Assert.Same(c.BodyRb, part.GetComponent<HingeJoint>()!.ConnectedBody);

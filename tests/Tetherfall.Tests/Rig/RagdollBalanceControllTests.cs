@@ -5,13 +5,15 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Rig;
 
 /// <summary>
 /// The balance controller's states and timings on a bare rig: its body is kinematic (forces pass it by, set
-/// velocities move it), its servos sit on free limbs, and the two legs are free bodies of mass 1 without gravity,
-/// so their velocities show the kicks exactly. One physics step per frame.
+/// velocities move it) unless a test wants the body's pushes, then a free body of mass 2; its servos sit on free
+/// limbs, and the two legs are free bodies of mass 1 without gravity, so their velocities show the kicks exactly.
+/// One physics step per frame.
 /// </summary>
 public class RagdollBalanceControllTests
 {
@@ -206,9 +208,66 @@ public class RagdollBalanceControllTests
     }
 
     [Fact]
+    public void A_standing_kick_pair_throws_a_body_that_takes_forces_back_and_up()
+    {
+        using var rig = Make(onGround: true, body: BodyType.Dynamic);
+        Assert.True(rig.Run.RunUntil(() => rig.Controller.groundedTimer > 1.15f, 2f));
+        Assert.Equal(Vector2.Zero, rig.Body.Velocity);
+        rig.Run.RunUntil(() => rig.Body.Velocity != Vector2.Zero, 0.1f);
+        // the impulse (-0.25, 0.25) × walkForce on a body of mass 2
+        Assert.Equal(-1.25f, rig.Body.Velocity.X, 3);
+        Assert.Equal(1.25f, rig.Body.Velocity.Y, 3);
+        Assert.Equal(1f, rig.Controller.groundedTimer, 4);
+    }
+
+    [Fact]
+    public void Against_a_wall_a_body_that_takes_forces_is_pressed_on_harder_in_the_pose_then_pushed_up_and_kicked_off()
+    {
+        using var rig = Make(onGround: false, body: BodyType.Dynamic);
+        const float perStep = 0.02f / 2f; // a force for one step on mass 2, as velocity
+        var seen = new HashSet<string>();
+        float vx = 0f;
+        for (int i = 0; i < 75; i++)
+        {
+            rig.Run.Step();
+            float t = rig.Controller.groundedTimer, dvx = rig.Body.Velocity.X - vx, vy = rig.Body.Velocity.Y;
+            vx = rig.Body.Velocity.X;
+            // kept beside the wall: inside it, the ground probe would find the wall and the doll would stand
+            rig.Body.Transform.Position = new Vector3(0f, rig.Body.Transform.Position.Y, 0f);
+            if (i == 0) continue; // the first step of a cling stops the body first
+            if (t <= 0.6f)
+            {
+                Assert.Equal(20f * perStep, dvx, 3);
+                Assert.Equal(2f, vy, 3);
+                seen.Add("pressed");
+            }
+            else if (t < 0.8f)
+            {
+                Assert.Equal(70f * perStep, dvx, 3);
+                Assert.Equal(2f, vy, 3);
+                seen.Add("posed");
+            }
+            else if (t > 0.8f)
+            {
+                Assert.Equal(45f * perStep, dvx, 3);
+                Assert.Equal(2f + 200f * perStep, vy, 3);
+                seen.Add("climbing");
+            }
+            else
+            {
+                // the timer passed 1 and went back to 0.8: the kick's impulse (-0.125, 2.5) × walkForce comes on top
+                Assert.Equal(45f * perStep - 1.25f / 2f, dvx, 3);
+                Assert.Equal(2f + 200f * perStep + 25f / 2f, vy, 3);
+                seen.Add("kicked");
+            }
+        }
+        Assert.Equal(4, seen.Count);
+    }
+
+    [Fact]
     public void A_movable_object_on_the_right_is_no_wall()
     {
-        using var rig = Make(onGround: false, wallTag: RagdollBalanceControll.MovableObjectTag);
+        using var rig = Make(onGround: false, wallTag: ObjectTags.MovableObject);
         rig.Body.Velocity = new Vector2(0f, -1f);
         rig.Run.Step(40);
         Assert.False(rig.Controller.walled);

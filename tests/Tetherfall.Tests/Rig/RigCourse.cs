@@ -72,7 +72,7 @@ public sealed class RigCourse : IDisposable
     }
 
     /// <summary>Flat ground whose top is at y = 0.</summary>
-    public static void Ground(Scene scene) => Block(scene, "Ground", new Vector2(-200f, -10f), new Vector2(400f, 10f), GameLayers.Ground, SceneBits.GroundTag);
+    public static void Ground(Scene scene) => Block(scene, "Ground", new Vector2(-200f, -10f), new Vector2(400f, 10f), GameLayers.Ground, ObjectTags.Ground);
 
     public static GameObject Block(Scene scene, string name, Vector2 bottomLeft, Vector2 size, int layer = GameLayers.Ground, string tag = GameObject.Untagged)
     {

@@ -124,7 +124,7 @@ public class RopeHoldTests
         using var rig = RopeRig.Open(s =>
         {
             RigCourse.Block(s, "Wall", new Vector2(4f, 10f), new Vector2(4f, 30f));
-            var m = new GameObject(s, "Missile") { Tag = SwingingScript.MissileTag, Layer = GameLayers.Missiles };
+            var m = new GameObject(s, "Missile") { Tag = ObjectTags.Missile, Layer = GameLayers.Missiles };
             m.Transform.Position = new Vector3(8f, 0f, 0f);
             m.Add(new Tetherfall.Engine.Physics.RigidBody { GravityScale = 0f });
             m.Add(new Tetherfall.Engine.Physics.CircleCollider { Radius = 0.3f });

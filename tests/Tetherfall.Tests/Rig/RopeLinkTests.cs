@@ -3,24 +3,33 @@ using Tetherfall.Enemies;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Rig;
 
 /// <summary>The rope with the real links: a held helicopter knows it is held, and a flung enemy stays tied to the wall.</summary>
 public class RopeLinkTests
 {
+    /// <summary>The rope rig with a story helicopter 12 units to the right that flies nowhere.</summary>
+    private static RopeRig WithHelicopter(out Helicopter heli, params ObjectPooler.Pool[] extraPools)
+    {
+        Helicopter? made = null;
+        var rig = RopeRig.Open(s =>
+        {
+            made = StoryHelicopter.Add(s, new GameObject(s, "Elsewhere"), new Vector2(12f, 0f));
+            made.playerBody = null;
+        }, extraPools: extraPools);
+        heli = made!;
+        return rig;
+    }
+
     [Fact]
     public void A_rope_on_a_helicopter_pulls_the_arm_and_flags_the_helicopter_while_held()
     {
-        Helicopter? heli = null;
-        using var rig = RopeRig.Open(s =>
-        {
-            heli = StoryHelicopter.Add(s, new GameObject(s, "Elsewhere"), new Vector2(12f, 0f));
-            heli.playerBody = null;
-        });
+        using var rig = WithHelicopter(out var heli);
         rig.Touch(0, new Vector2(12f, 0.3f));
         Assert.True(rig.Rope.heliHit[0]);
-        Assert.True(heli!.spideyConnection);
+        Assert.True(heli.spideyConnection);
         Assert.True(rig.UntilAttached(0));
         rig.Run.RunFor(0.3f);
 
@@ -35,6 +44,23 @@ public class RopeLinkTests
         Assert.False(heli.spideyConnection);
         Assert.False(joint.ActiveSelf);
         Assert.False(rig.Rope.heliHit[0]);
+    }
+
+    [Fact]
+    public void A_tap_shot_on_a_held_helicopter_clears_its_rope_link()
+    {
+        using var rig = WithHelicopter(out var heli, new ObjectPooler.Pool(PoolTags.PlayerBullet, RopeSpies.BulletTemplate, 2));
+        rig.Touch(0, new Vector2(12f, 0.3f));
+        Assert.True(heli.spideyConnection);
+        var joint = rig.Rope.hitJoint[0]!;
+
+        rig.Release(0);
+        rig.Run.RunFor(0.3f);
+        Assert.Single(rig.Run.Scene.FindObjectsOfType<RopeSpies.Bullet>(), b => b.Shots.Count == 1);
+        Assert.False(heli.spideyConnection);
+        Assert.False(rig.Rope.heliHit[0]);
+        Assert.False(joint.ActiveSelf);
+        Assert.Null(joint.Transform.Parent);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class RopeRig : IDisposable
     public static readonly AudioClip AttachClip = new("attach", 100, 1, new float[500]);
     public static readonly AudioClip ShootingClip = new("shooting", 100, 1, new float[500]);
 
-    private RopeRig(HeadlessRunner run, SwingingScript rope, Camera camera, AudioManager audio)
+    private RopeRig(HeadlessRunner run, RopeController rope, Camera camera, AudioManager audio)
     {
         Run = run;
         Rope = rope;
@@ -36,7 +36,7 @@ public sealed class RopeRig : IDisposable
     }
 
     public HeadlessRunner Run { get; }
-    public SwingingScript Rope { get; }
+    public RopeController Rope { get; }
     public Camera Camera { get; }
     public AudioManager Audio { get; }
 
@@ -45,12 +45,16 @@ public sealed class RopeRig : IDisposable
     public LineRenderer Line(int a) => Rope.lines[a]!;
     public Vector2 Hand(int a) => Rope.HandPoint(a);
 
-    public static RopeRig Open(Action<Scene>? place = null, Action<SwingingScript>? configure = null, Action<HeadlessRunner>? beforeLoad = null,
-        Template? hitJoint = null, params ObjectPooler.Pool[] extraPools)
+    public static RopeRig Open(Action<Scene>? place = null, Action<RopeController>? configure = null, Action<HeadlessRunner>? beforeLoad = null,
+        Template? hitJoint = null, params ObjectPooler.Pool[] extraPools) => Open(static () => new SwingingScript(), place, configure, beforeLoad, hitJoint, extraPools);
+
+    /// <summary>The same rig around another rope controller.</summary>
+    public static RopeRig Open(Func<RopeController> controller, Action<Scene>? place = null, Action<RopeController>? configure = null,
+        Action<HeadlessRunner>? beforeLoad = null, Template? hitJoint = null, params ObjectPooler.Pool[] extraPools)
     {
         var run = new HeadlessRunner { FrameSeconds = Step };
         beforeLoad?.Invoke(run);
-        SwingingScript? rope = null;
+        RopeController? rope = null;
         Camera? camera = null;
         AudioManager? audio = null;
         run.Load(51, "rope rig", scene =>
@@ -73,7 +77,7 @@ public sealed class RopeRig : IDisposable
             camera = cam.Add(new Camera { OrthographicSize = 20f });
             place?.Invoke(scene);
 
-            var body = new GameObject(scene, "Body") { Tag = PlayerDoll.PlayerTag, Layer = GameLayers.Player };
+            var body = new GameObject(scene, "Body") { Tag = ObjectTags.Player, Layer = GameLayers.Player };
             body.Add(new RigidBody { BodyType = BodyType.Kinematic });
             var arms = new RigidBody?[2];
             var lines = new LineRenderer?[2];
@@ -85,19 +89,18 @@ public sealed class RopeRig : IDisposable
                 var hand = body.AddChild("Hand" + a);
                 lines[a] = hand.Add(new LineRenderer { Enabled = false, Color = Color.White });
             }
-            rope = body.Add(new SwingingScript
-            {
-                rbs = arms,
-                lines = lines,
-                spiderForce = DollTuning.SpiderForce,
-                resolution = 12,
-                waveCount = 2,
-                wobbleCount = 3,
-                waveSize = 0.5f,
-                layerMask = GameLayers.RopeSurfaces,
-                backgroundGround = GameLayers.BackgroundScenery,
-                missilesLayer = GameLayers.Projectiles,
-            });
+            var made = controller();
+            made.rbs = arms;
+            made.lines = lines;
+            made.spiderForce = DollTuning.SpiderForce;
+            made.resolution = 12;
+            made.waveCount = 2;
+            made.wobbleCount = 3;
+            made.waveSize = 0.5f;
+            made.layerMask = GameLayers.RopeSurfaces;
+            made.backgroundGround = GameLayers.BackgroundScenery;
+            made.missilesLayer = GameLayers.Projectiles;
+            rope = body.Add(made);
             configure?.Invoke(rope);
         });
         run.Step();

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
 using Tetherfall.Services;
@@ -59,7 +59,7 @@ public static class RopeSpies
     {
         var group = new GameObject(scene, "Shooter");
         var torso = group.AddChild("Torso");
-        torso.Tag = SwingingScript.EnemyTag;
+        torso.Tag = ObjectTags.Enemy;
         torso.Layer = GameLayers.Enemies;
         torso.Transform.Position = at.WithZ();
         torso.Add(new RigidBody { Mass = 2f, GravityScale = 0f });

@@ -14,7 +14,7 @@ public class SwingingTargetTests
 {
     private static GameObject Missile(Scene scene, Vector2 at)
     {
-        var o = new GameObject(scene, "Missile") { Tag = SwingingScript.MissileTag, Layer = GameLayers.Missiles };
+        var o = new GameObject(scene, "Missile") { Tag = ObjectTags.Missile, Layer = GameLayers.Missiles };
         o.Transform.Position = at.WithZ();
         o.Add(new RigidBody { BodyType = BodyType.Kinematic });
         o.Add(new CircleCollider { Radius = 0.3f });
@@ -78,7 +78,7 @@ public class SwingingTargetTests
     [Fact]
     public void A_bullet_on_the_line_of_flight_never_anchors_the_rope()
     {
-        using var rig = RopeRig.Open(s => RigCourse.Block(s, "Bullet", new Vector2(4f, -0.2f), new Vector2(0.4f, 0.4f), GameLayers.Bullets, SwingingScript.BulletTag));
+        using var rig = RopeRig.Open(s => RigCourse.Block(s, "Bullet", new Vector2(4f, -0.2f), new Vector2(0.4f, 0.4f), GameLayers.Bullets, ObjectTags.Bullet));
         rig.Touch(0, new Vector2(8f, 0f));
         Assert.False(rig.Rope.targetHit[0]);
         rig.Run.RunFor(0.5f);
@@ -91,7 +91,7 @@ public class SwingingTargetTests
     {
         using var rig = RopeRig.Open(s =>
         {
-            RigCourse.Block(s, "Bullet", new Vector2(12f, -0.2f), new Vector2(0.4f, 0.4f), GameLayers.Bullets, SwingingScript.BulletTag);
+            RigCourse.Block(s, "Bullet", new Vector2(12f, -0.2f), new Vector2(0.4f, 0.4f), GameLayers.Bullets, ObjectTags.Bullet);
             RigCourse.Block(s, "Tower", new Vector2(-10f, 3f), new Vector2(30f, 20f), GameLayers.Background);
         });
         rig.Touch(0, new Vector2(6f, 0f));
@@ -106,7 +106,7 @@ public class SwingingTargetTests
         GameObject? crate = null;
         using var rig = RopeRig.Open(s =>
         {
-            crate = new GameObject(s, "Crate") { Tag = RagdollBalanceControll.MovableObjectTag, Layer = GameLayers.Props };
+            crate = new GameObject(s, "Crate") { Tag = ObjectTags.MovableObject, Layer = GameLayers.Props };
             crate.Transform.Position = new Vector3(8f, 0f, 0f);
             crate.Add(new RigidBody { Mass = 2f, GravityScale = 0f, LinearDrag = 0f });
             crate.Add(new BoxCollider { Size = new Vector2(1f, 1f) });
@@ -142,7 +142,7 @@ public class SwingingTargetTests
             var brain = group.AddChild("Brain");
             brain.Add(new HeldCounter());
             enemy = group.AddChild("Torso");
-            enemy.Tag = SwingingScript.EnemyTag;
+            enemy.Tag = ObjectTags.Enemy;
             enemy.Layer = GameLayers.Enemies;
             enemy.Transform.Position = new Vector3(8f, 0f, 0f);
             enemy.Add(new RigidBody { Mass = 2f, GravityScale = 0f });

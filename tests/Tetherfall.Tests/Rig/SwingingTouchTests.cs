@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Engine.Input;
-using Tetherfall.Rig;
 
 namespace Tetherfall.Tests.Rig;
 

@@ -4,7 +4,6 @@ using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
-using Tetherfall.Engine.Scenes;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
 using Tetherfall.Services;
@@ -63,7 +62,7 @@ public sealed class TieRig : IDisposable
     private static GameObject Part(GameObject enemy, string name, Vector2 at, float mass)
     {
         var part = enemy.AddChild(name);
-        part.Tag = SwingingScript.EnemyTag;
+        part.Tag = ObjectTags.Enemy;
         part.Layer = GameLayers.Enemies;
         part.Transform.Position = at.WithZ();
         part.Add(new RigidBody { Mass = mass, GravityScale = 0f, LinearDrag = 0f, AngularDrag = 0f });

@@ -1,8 +1,8 @@
+using Tetherfall.Autopilot;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
 using Tetherfall.Level;
-using Tetherfall.Menus;
 using Tetherfall.Modes;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
@@ -17,15 +17,16 @@ namespace Tetherfall.Tests.Scenes;
 /// </summary>
 public sealed class CityGame : IDisposable
 {
-    public CityGame(int seed = 12345)
+    public CityGame(int seed = 12345, GameSettings? settings = null, Action<HeadlessRunner>? beforeChase = null)
     {
         Run = new HeadlessRunner(HeadlessRunner.DefaultOptions with { Seed = seed }, SceneCatalog.RegisterAll);
-        Run.Host.SetShared(new GameSettings { Advertising = "reward-break", Analytics = "none", Social = "none" });
+        Run.Host.SetShared(settings ?? new GameSettings { Advertising = "reward-break", Analytics = "none", Social = "none" });
         Pilot = new AutopilotInput(Run.Host, Run.Input, active: false);
         Run.Host.InputSource = Pilot;
         StoredKeys.InitLanguage.Write(Run.Host.Store, 1);
         Run.Load(SceneIndex.Loading);
         Run.Step();
+        beforeChase?.Invoke(Run);
         Run.Load(CityScene.BuildIndex);
     }
 
@@ -53,16 +54,7 @@ public sealed class CityGame : IDisposable
     public bool RunUntilPanel(float maxSeconds) => Run.RunUntil(() => Keeper.PanelShown, maxSeconds);
 
     /// <summary>Clicks an active button with the pointer, as the player would.</summary>
-    public void Click(string name)
-    {
-        var rect = Run.Find(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException("no " + name + " to click");
-        Run.Input.Pointer = rect.ScreenRect.Center;
-        Run.Step();
-        Run.Input.PointerDown = true;
-        Run.Step();
-        Run.Input.PointerDown = false;
-        Run.Step();
-    }
+    public void Click(string name) => Run.Click(name);
 
     public UiButton Button(string name) => Run.Find(name)!.GetComponent<UiButton>()!;
 

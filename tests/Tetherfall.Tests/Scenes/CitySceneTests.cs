@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Menus;
 using Tetherfall.Scenes;
 using Tetherfall.Services;
@@ -137,5 +136,24 @@ public class CitySceneTests
         game.Run.Step();
         Assert.NotNull(game.Run.Find<Tetherfall.Modes.PointSystem>());
         Assert.NotNull(game.Run.Find<Tetherfall.Level.EndlessManager>());
+    }
+
+    private sealed class RecordingRewardedAds : IRewardedAdService
+    {
+        public readonly List<(string GameId, bool TestMode, IRewardedAdListener Listener)> Starts = new();
+        public void Initialize(string gameId, bool testMode, IRewardedAdListener listener) => Starts.Add((gameId, testMode, listener));
+        public void Show(string placement, IRewardedAdListener listener) { }
+    }
+
+    [Fact]
+    public void The_chase_hands_the_rewarded_advertisement_service_the_game_id_and_test_mode_of_the_settings()
+    {
+        var service = new RecordingRewardedAds();
+        var settings = new GameSettings { Analytics = "none", Social = "none", RewardedAdGameId = "4410231", RewardedAdTestMode = true };
+        using var game = new CityGame(settings: settings, beforeChase: _ => AdvertisementManager.instance!.RewardedAdService = service);
+        game.Run.Step();
+        var start = Assert.Single(service.Starts);
+        Assert.Equal(("4410231", true), (start.GameId, start.TestMode));
+        Assert.Same(game.Keeper, start.Listener);
     }
 }

@@ -2,12 +2,10 @@ using System.Numerics;
 using Tetherfall.Content.Art;
 using Tetherfall.Enemies;
 using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Environment;
 using Tetherfall.Health;
-using Tetherfall.Level;
 using Tetherfall.Scenes;
 
 namespace Tetherfall.Tests.Scenes;

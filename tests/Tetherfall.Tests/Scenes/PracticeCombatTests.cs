@@ -2,7 +2,6 @@ using System.Numerics;
 using Tetherfall.Enemies;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Mathematics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Health;
 using Tetherfall.Scenes;

@@ -6,6 +6,7 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
+using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Scenes;
 

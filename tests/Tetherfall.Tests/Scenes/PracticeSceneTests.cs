@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tetherfall.Engine.Cameras;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Input;
 using Tetherfall.Rig;

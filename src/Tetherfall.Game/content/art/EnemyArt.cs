@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Content.Painting;
-using Tetherfall.Engine.Mathematics;
 using static Tetherfall.Content.Painting.Shapes;
 
 namespace Tetherfall.Content.Art;

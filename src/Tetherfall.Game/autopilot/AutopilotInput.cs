@@ -1,0 +1,55 @@
+using Tetherfall.Engine.Hosting;
+using Tetherfall.Engine.Input;
+
+namespace Tetherfall.Autopilot;
+
+/// <summary>
+/// An input source that lets the <see cref="CityAutopilot"/> (or in the arena the <see cref="ArenaAutopilot"/>) play: the inner source (the window or a script) is
+/// read first, then, while the pilot is on, its touches replace the inner ones. The toggle key (F2 in the window)
+/// switches it on and off; switching off lifts its fingers.
+/// </summary>
+public sealed class AutopilotInput : IInputSource
+{
+    private readonly EngineHost host;
+    private readonly IInputSource? inner;
+    private bool liftNext;
+
+    public AutopilotInput(EngineHost host, IInputSource? inner, bool active, Key? toggle = null)
+    {
+        this.host = host;
+        this.inner = inner;
+        Active = active;
+        Toggle = toggle;
+    }
+
+    public CityAutopilot Pilot { get; } = new();
+
+    /// <summary>The pilot that plays instead while the running scene is the arena.</summary>
+    public ArenaAutopilot Arena { get; } = new();
+
+    public bool Active { get; set; }
+
+    public Key? Toggle { get; }
+
+    public void Poll(InputState input)
+    {
+        inner?.Poll(input);
+        if (Toggle is { } key && input.KeyDown(key))
+        {
+            Active = !Active;
+            if (!Active) liftNext = true;
+        }
+        bool arena = Arena.Plays(host);
+        if (Active)
+        {
+            if (arena) Arena.Poll(host, input);
+            else Pilot.Poll(host, input);
+        }
+        else if (liftNext)
+        {
+            liftNext = false;
+            if (arena) Arena.Lift(input);
+            else Pilot.Lift(input);
+        }
+    }
+}

@@ -1,0 +1,341 @@
+using System.Numerics;
+using Tetherfall.Engine.Cameras;
+using Tetherfall.Engine.Hosting;
+using Tetherfall.Engine.Input;
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Physics;
+using Tetherfall.Rig;
+using Tetherfall.Scenes;
+
+namespace Tetherfall.Autopilot;
+
+/// <summary>
+/// Plays a rope scene by touch, as a player would: it looks at what lies ahead and above the doll, throws a rope at
+/// the best hold with one finger, keeps it while the swing carries the doll forwards and lets go as the doll passes
+/// the anchor, then throws the next with the other finger. It sees what a player sees on screen and the rope's own
+/// state (landed or not); it touches only the screen, outside the corners where touches fire no rope.
+/// </summary>
+public sealed class CityAutopilot
+{
+    /// <summary>Longest hold of one rope, seconds.</summary>
+    public const float LongestHold = 2.2f;
+
+    /// <summary>
+    /// Seconds without a unit of progress after which the pilot counts itself stuck; long, since a doll held up by a
+    /// wall or a goon for a second or two mostly frees itself, and letting go of everything costs more.
+    /// </summary>
+    public const float StuckSeconds = 6f;
+
+    private readonly TouchTracker tracker = new();
+    private readonly Finger[] fingers = [new(), new()];
+    private readonly RopeHoldFinder finder = new();
+    private readonly Func<Vector2, Vector2, bool> visible;
+    private RopeController? rope;
+    private RigidBody? body;
+    private Camera? camera;
+    private InputState? screen;
+    /// <summary>
+    /// The finger for the next throw: the first finger when none is down, else the free one. The rope controller
+    /// files a lone touch in its first slot and ends a lifted finger's slot by the finger's number, so a lone throw
+    /// with the second finger would tie that finger to the other arm's slot.
+    /// </summary>
+    private int next => fingers[0].Down ? 1 : 0;
+    private float sinceRelease = 10f;
+    private float bestX = float.NegativeInfinity, sinceProgress, sinceDefence = 10f, blindOnWall;
+
+    /// <summary>Seconds on a wall with no edge in sight after which the pilot takes any onward hold instead.</summary>
+    public const float BlindOnWallSeconds = 1.5f;
+
+    public CityAutopilot() => visible = OnScreen;
+
+    /// <summary>The doll's height from which the pilot reaches for any hold, however poor.</summary>
+    public float PanicHeight { get; set; } = -14f;
+
+    /// <summary>Goons tapped so far.</summary>
+    public int Shots { get; private set; }
+
+    /// <summary>Ropes thrown so far.</summary>
+    public int Throws { get; private set; }
+
+    /// <summary>Ropes thrown while another still pulled, so the pull never stopped.</summary>
+    public int Chained { get; private set; }
+
+    /// <summary>Times the pilot found itself stuck and tried elsewhere.</summary>
+    public int Unstuck { get; private set; }
+
+    /// <summary>What the pilot holds, for diagnostics.</summary>
+    public string State => (fingers[0].Down ? "0:" + fingers[0].Anchor.ToString("0") : "") + (fingers[1].Down ? " 1:" + fingers[1].Anchor.ToString("0") : "");
+
+    /// <summary>Writes this frame's touches; call once per frame before the frame runs.</summary>
+    public void Poll(EngineHost host, InputState input)
+    {
+        Think(host, input, host.Time.UnscaledDeltaTime);
+        tracker.Apply(input);
+    }
+
+    /// <summary>Lifts every finger (the touches end in the next poll).</summary>
+    public void LetGo()
+    {
+        for (int i = 0; i < 2; i++) Release(i);
+    }
+
+    /// <summary>Lifts every finger now, without looking at the scene.</summary>
+    public void Lift(InputState input)
+    {
+        LetGo();
+        tracker.Apply(input);
+    }
+
+    private void Think(EngineHost host, InputState input, float dt)
+    {
+        if (!Find(host) || host.Time.TimeScale == 0f || !rope!.IsActiveAndEnabled || host.Rendering.MainCamera is not { } cam)
+        {
+            LetGo();
+            return;
+        }
+        camera = cam;
+        screen = input;
+        var p = body!.Transform.Position2;
+        var v = body.Velocity;
+        sinceRelease += dt;
+        Progress(p, dt);
+
+        for (int i = 0; i < 2; i++)
+            if (fingers[i].Down) fingers[i].Held += dt;
+        sinceDefence += dt;
+        // a tap on a goon: its rope catches the goon and the tap's end shoots it; nothing else starts meanwhile
+        for (int i = 0; i < 2; i++)
+        {
+            if (!fingers[i].Down || !fingers[i].Tap) continue;
+            if (fingers[i].Held >= TapHold) Release(i);
+            return;
+        }
+        if (sinceDefence > DefenceEvery && !(fingers[0].Down && fingers[1].Down) && Defend(host, p)) return;
+        if (fingers[0].Down && fingers[1].Down)
+        {
+            // the old rope pulls on until the next one lands, unless it is left far behind
+            int older = fingers[0].Held >= fingers[1].Held ? 0 : 1, newer = 1 - older;
+            if (rope.addSpiderForces[newer] || fingers[older].Anchor.X < p.X - 3f || fingers[older].Held > LongestHold + 0.5f) Release(older);
+            else if (ShouldRelease(newer, fingers[newer], p, v)) Release(newer);
+            return;
+        }
+        for (int i = 0; i < 2; i++)
+            if (fingers[i].Down && ShouldRelease(i, fingers[i], p, v)) Release(i);
+
+        bool panic = p.Y < PanicHeight;
+        int held = fingers[0].Down ? 0 : fingers[1].Down ? 1 : -1;
+        if (held >= 0)
+        {
+            // a rope takes a while to fly out: the next one goes before this swing ends
+            if (!SwingEnding(held, p, v)) return;
+            if (finder.Best(host.World, rope, rope.HandPoint(next), p, v, Lead, panic, visible, out var chained)
+                && Vector2.Distance(chained.Anchor, fingers[held].Anchor) > 3f)
+            {
+                Throw(chained);
+                Chained++;
+            }
+            return;
+        }
+
+        // clinging to a wall: as soon as the hand sees over the edge, a rope up and ahead pulls the doll over; with no
+        // edge in sight for a while, an onward hold pulls it off the wall
+        bool walled = rope.ragdollBalance is RagdollBalanceControll { walled: true };
+        if (!walled) blindOnWall = 0f;
+        else if (blindOnWall < BlindOnWallSeconds)
+        {
+            var search = finder.Search;
+            finder.Search = HoldSearch.OverTheTop;
+            bool over = finder.Best(host.World, rope, rope.HandPoint(next), p, v, 0f, panic, visible, out var climb);
+            finder.Search = search;
+            if (!over) blindOnWall += dt;
+            else if (sinceRelease > 0.05f) Throw(climb);
+            return;
+        }
+        bool footing = walled || rope.ragdollBalance is { grounded: true };
+        bool falling = v.Y < 1f;
+        if (sinceRelease < 0.05f || !(footing || falling || panic || sinceRelease > 0.25f)) return;
+        if (finder.Best(host.World, rope, rope.HandPoint(next), p, v, Lead, panic, visible, out var hold)) Throw(hold);
+        else if (panic || v.Y < -FallingSpeed)
+        {
+            var search = finder.Search;
+            finder.Search = HoldSearch.Lifeline;
+            if (finder.Best(host.World, rope, rope.HandPoint(next), p, v, 0f, panic, visible, out var lifeline)) Throw(lifeline);
+            finder.Search = search;
+        }
+    }
+
+    /// <summary>How long a tap on a goon holds the finger down: well under the rope controller's tap limit.</summary>
+    public const float TapHold = 0.1f;
+
+    /// <summary>Least seconds between two taps on goons.</summary>
+    public const float DefenceEvery = 0.3f;
+
+    /// <summary>How near a goon must be, in view and in plain sight, for the pilot to shoot it first.</summary>
+    public const float DefenceRange = 13f;
+
+    /// <summary>How near the helicopter must be for the pilot to shoot at it.</summary>
+    public const float HelicopterRange = 35f;
+
+    /// <summary>
+    /// Taps what could shoot the doll: the nearest goon in range that stands ready, else the helicopter, if it is in
+    /// view and in plain sight of the hand.
+    /// </summary>
+    private bool Defend(EngineHost host, Vector2 p)
+    {
+        var world = host.World;
+        Vector2 at;
+        if (world.CircleCast(p, DefenceRange, Vector2.Zero, 0f, GoonLayer, out var hit) && hit.GameObject is { } part
+            && part.Root.Transform.ChildCount > 0 && part.Root.Transform.GetChild(0).GameObject.GetComponent<Enemies.Enemy>() is { aimable: true } goon)
+            at = goon.Transform.Position2;
+        else if (world.CircleCast(p, HelicopterRange, Vector2.Zero, 0f, HelicopterLayer, out hit) && hit.GameObject is { } heli)
+            at = heli.Root.Transform.Position2;
+        else return false;
+        var hand = rope!.HandPoint(next);
+        if (world.Raycast(hand, at - hand, Vector2.Distance(hand, at), rope.ragdollBalance?.whatIsGround ?? rope.layerMask, out _)) return false;
+        if (!TouchToward(world, hand, at, out var pixels)) return false;
+        int i = next;
+        var f = fingers[i];
+        f.Down = true;
+        f.Tap = true;
+        f.Held = 0f;
+        f.Anchor = at;
+        tracker.Set(i, true, pixels);
+        sinceDefence = 0f;
+        Shots++;
+        return true;
+    }
+
+    /// <summary>
+    /// A screen point that fires the rope at a target: the target itself when on screen, else a point on the way to
+    /// it that no scenery stands behind, so the rope flies on along that line until it meets the target.
+    /// </summary>
+    private bool TouchToward(PhysicsWorld world, Vector2 hand, Vector2 at, out Vector2 pixels)
+    {
+        pixels = camera!.WorldToScreen(at);
+        if (Inside(pixels)) return true;
+        var to = at - hand;
+        float length = to.Length();
+        if (length > rope!.distance - 0.5f || length < 1f) return false;
+        var dir = to / length;
+        for (float d = length - 1.5f; d >= 2f; d -= 1.5f)
+        {
+            var w = hand + dir * d;
+            pixels = camera.WorldToScreen(w);
+            if (Inside(pixels) && !world.OverlapPoint(w, rope.backgroundGround, out _)) return true;
+        }
+        return false;
+    }
+
+    private static readonly Engine.Mathematics.LayerMask GoonLayer = Engine.Mathematics.LayerMask.Of(GameLayers.Enemies);
+    private static readonly Engine.Mathematics.LayerMask HelicopterLayer = Engine.Mathematics.LayerMask.Of(GameLayers.Helicopters);
+
+    /// <summary>Falling faster than this with nothing ahead in reach, the pilot grabs anything above.</summary>
+    public const float FallingSpeed = 6f;
+
+    /// <summary>Seconds ahead the pilot looks when it picks a hold: about a rope's flight.</summary>
+    public const float Lead = 0.7f;
+
+    /// <summary>The held rope's swing is near its end: a free anchor close ahead, or held long.</summary>
+    private bool SwingEnding(int i, Vector2 p, Vector2 v)
+    {
+        var f = fingers[i];
+        if (f.Low || !rope!.addSpiderForces[i]) return false;
+        var to = f.Anchor - p;
+        return to.X < MathF.Max(v.X, 2f) * 0.9f || to.Length() < 5f || f.Held > LongestHold - 0.8f;
+    }
+
+    /// <summary>Watches the doll's best x; without progress for a while the pilot lets go and looks further.</summary>
+    private void Progress(Vector2 p, float dt)
+    {
+        if (p.X > bestX + 1f)
+        {
+            bestX = p.X;
+            sinceProgress = 0f;
+            finder.Exclude = null;
+            finder.Search = HoldSearch.Onward;
+            return;
+        }
+        sinceProgress += dt;
+        if (sinceProgress < StuckSeconds) return;
+        sinceProgress = 0f;
+        Unstuck++;
+        var held = fingers[0].Down ? fingers[0] : fingers[1].Down ? fingers[1] : null;
+        finder.Exclude = held?.Anchor ?? p;
+        finder.Search = HoldSearch.Further;
+        LetGo();
+    }
+
+    private void Throw(in RopeHold hold)
+    {
+        int i = next;
+        var f = fingers[i];
+        f.Down = true;
+        f.Tap = false;
+        f.Held = 0f;
+        f.Anchor = hold.Anchor;
+        f.Low = hold.Top;
+        tracker.Set(i, true, camera!.WorldToScreen(Fit(hold.Aim)));
+        Throws++;
+    }
+
+    private bool ShouldRelease(int i, Finger f, Vector2 p, Vector2 v)
+    {
+        bool landed = rope!.addSpiderForces[i];
+        // held past a tap, so letting go never leaves an automatic swing behind
+        if (f.Held < 0.25f) return false;
+        if (!landed && !rope.hooked[i] && !rope.targetHit[i]) return true;
+        if (f.Held > 0.9f && !landed) return true;
+        if (f.Held > LongestHold) return true;
+        if (!landed) return false;
+        var to = f.Anchor - p;
+        if (f.Low) return to.Length() < 3f || to.X < -1f;
+        // past the anchor with speed forwards: fly on
+        if (to.X < 1f && v.X > 2f) return true;
+        return to.Length() < 2.5f;
+    }
+
+    private void Release(int i)
+    {
+        var f = fingers[i];
+        if (!f.Down) return;
+        f.Down = false;
+        tracker.Release(i);
+        sinceRelease = 0f;
+    }
+
+    private bool Find(EngineHost host)
+    {
+        if (rope != null && rope.GameObject.Exists() && body != null) return true;
+        rope = host.Scene.FindObjectOfType<RopeController>();
+        body = rope?.GetComponent<RigidBody>();
+        bestX = float.NegativeInfinity;
+        LetGo();
+        return rope != null && body != null;
+    }
+
+    /// <summary>Holds whose touch point is on screen and outside the corners that fire no rope.</summary>
+    private bool OnScreen(Vector2 anchor, Vector2 aim) => Inside(camera!.WorldToScreen(aim));
+
+    private bool Inside(Vector2 pixels) => Touchable(pixels, screen!);
+
+    /// <summary>A screen point a touch fires a rope from: on screen, and outside the corners that fire none.</summary>
+    public static bool Touchable(Vector2 pixels, InputState screen)
+    {
+        float w = screen.ScreenWidth, h = screen.ScreenHeight;
+        if (pixels.X < 2f || pixels.Y < 2f || pixels.X > w - 2f || pixels.Y > h - 2f) return false;
+        bool corner = pixels.X < RopeController.DeadZoneWidth + 5f
+            && (pixels.Y > h - RopeController.TopDeadZoneHeight - 5f || pixels.Y < RopeController.BottomDeadZoneHeight + 5f);
+        return !corner;
+    }
+
+    private Vector2 Fit(Vector2 aim) => aim;
+
+    private sealed class Finger
+    {
+        public bool Down;
+        public bool Tap;
+        public bool Low;
+        public float Held;
+        public Vector2 Anchor;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Tetherfall.Content;
+
+/// <summary>
+/// Content the next scenes need, made on a worker thread while the loading scene shows its bar. The generated
+/// content is shared and immutable once made, so a scene that asks for a piece before it is ready only waits
+/// for that piece.
+/// </summary>
+public sealed class ContentPreparation
+{
+    private readonly Action[] steps;
+    private readonly List<string> failures = new();
+    private int done;
+    private Task? work;
+
+    public ContentPreparation(params Action[] steps) => this.steps = steps;
+
+    /// <summary>What the menu and the first play scenes draw and play, then the given steps (the chase's warm-up).</summary>
+    public static ContentPreparation ForMenu(params Action[] then) => new([
+        () => GameArt.Shared.PrepareMenu(),
+        () => _ = GameArt.Shared.Buildings,
+        () => _ = GameArt.Shared.Props,
+        () => SoundLibrary.Shared.Prepare(ContentStartup.MenuSounds),
+        .. then]);
+
+    public int StepCount => steps.Length;
+
+    /// <summary>The share of the steps finished, 0 to 1.</summary>
+    public float Progress => steps.Length == 0 ? 1f : Volatile.Read(ref done) / (float)steps.Length;
+
+    public bool IsDone => Volatile.Read(ref done) >= steps.Length;
+
+    /// <summary>Starts the work once; later calls do nothing.</summary>
+    public void Start() => work ??= Task.Run(RunAll);
+
+    /// <summary>Runs the steps on the calling thread (tests, and a machine where the worker is not wanted).</summary>
+    public void RunAll()
+    {
+        foreach (var step in steps)
+        {
+            try
+            {
+                step();
+            }
+            catch (Exception e)
+            {
+                lock (failures) failures.Add($"Content preparation failed: {e.GetType().Name}: {e.Message}");
+            }
+            Interlocked.Increment(ref done);
+        }
+    }
+
+    /// <summary>The failures since the last call, for the main thread to log.</summary>
+    public List<string> TakeFailures()
+    {
+        lock (failures)
+        {
+            var taken = new List<string>(failures);
+            failures.Clear();
+            return taken;
+        }
+    }
+}
