@@ -11,28 +11,12 @@ namespace Tetherfall.Bench;
 /// </summary>
 internal static class ContentBench
 {
-    public static int Run(string[] args)
+    public static int Run(string[] args) => PhaseProcesses.Run("content", "content-once", ["cold", "warm"], dir =>
     {
-        var dir = Path.Combine(Path.GetTempPath(), "tetherfall-content-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            foreach (var phase in new[] { "cold", "warm" })
-            {
-                var info = new ProcessStartInfo(System.Environment.ProcessPath!, ["content-once", dir, phase]) { RedirectStandardOutput = true };
-                using var child = Process.Start(info)!;
-                Console.Write(child.StandardOutput.ReadToEnd());
-                child.WaitForExit();
-                if (child.ExitCode != 0) return child.ExitCode;
-            }
-            long bytes = Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
-            Figures.Print("content.cache_size", bytes / 1048576.0, "MB");
-            return 0;
-        }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        }
-    }
+        long bytes = Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
+        Figures.Print("content.cache_size", bytes / 1048576.0, "MB");
+        return 0;
+    });
 
     public static int Once(string[] args)
     {

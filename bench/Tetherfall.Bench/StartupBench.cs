@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tetherfall.Autopilot;
 using Tetherfall.Content;
 using Tetherfall.Modes;
@@ -16,26 +15,7 @@ namespace Tetherfall.Bench;
 /// </summary>
 internal static class StartupBench
 {
-    public static int Run(string[] args)
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "tetherfall-startup-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            foreach (var phase in new[] { "first", "cached" })
-            {
-                var info = new ProcessStartInfo(System.Environment.ProcessPath!, ["startup-once", dir, phase]) { RedirectStandardOutput = true };
-                using var child = Process.Start(info)!;
-                Console.Write(child.StandardOutput.ReadToEnd());
-                child.WaitForExit();
-                if (child.ExitCode != 0) return child.ExitCode;
-            }
-            return 0;
-        }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        }
-    }
+    public static int Run(string[] args) => PhaseProcesses.Run("startup", "startup-once", ["first", "cached"]);
 
     public static int Once(string[] args)
     {

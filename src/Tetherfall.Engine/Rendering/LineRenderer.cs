@@ -18,7 +18,7 @@ public sealed class LineRenderer : Renderer
     public bool UseWorldSpace
     {
         get => useWorldSpace;
-        set { if (useWorldSpace != value) { useWorldSpace = value; BoundsChanged(); } }
+        set => SetShape(ref useWorldSpace, value);
     }
 
     public Color StartColor { get; set; } = Color.White;
@@ -29,19 +29,19 @@ public sealed class LineRenderer : Renderer
     public float StartWidth
     {
         get => startWidth;
-        set { if (startWidth != value) { startWidth = value; BoundsChanged(); } }
+        set => SetShape(ref startWidth, value);
     }
 
     public float EndWidth
     {
         get => endWidth;
-        set { if (endWidth != value) { endWidth = value; BoundsChanged(); } }
+        set => SetShape(ref endWidth, value);
     }
 
     public float WidthMultiplier
     {
         get => widthMultiplier;
-        set { if (widthMultiplier != value) { widthMultiplier = value; BoundsChanged(); } }
+        set => SetShape(ref widthMultiplier, value);
     }
 
     /// <summary>Sets start and end width together.</summary>

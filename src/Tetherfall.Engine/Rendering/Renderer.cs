@@ -53,6 +53,14 @@ public abstract class Renderer : Component
         if (RegistryIndex >= 0) Host.Rendering.Index.Moved(this);
     }
 
+    /// <summary>Sets a field its drawn area depends on, telling the index when the value changes.</summary>
+    private protected void SetShape<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        BoundsChanged();
+    }
+
     /// <summary>Its object or an ancestor moved.</summary>
     internal void Moved() => BoundsChanged();
 

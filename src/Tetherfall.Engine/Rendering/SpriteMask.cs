@@ -14,7 +14,7 @@ public sealed class SpriteMask : Renderer, ISpriteHolder
     public Sprite? Sprite
     {
         get => sprite;
-        set { if (sprite != value) { sprite = value; BoundsChanged(); } }
+        set => SetShape(ref sprite, value);
     }
 
     public float AlphaCutoff { get; set; } = 0.2f;

@@ -20,7 +20,7 @@ public sealed class SpriteRenderer : Renderer, ITintable, ISpriteHolder
     public Sprite? Sprite
     {
         get => sprite;
-        set { if (sprite != value) { sprite = value; BoundsChanged(); } }
+        set => SetShape(ref sprite, value);
     }
 
     public Color Color { get; set; } = Color.White;
@@ -28,26 +28,26 @@ public sealed class SpriteRenderer : Renderer, ITintable, ISpriteHolder
     public bool FlipX
     {
         get => flipX;
-        set { if (flipX != value) { flipX = value; BoundsChanged(); } }
+        set => SetShape(ref flipX, value);
     }
 
     public bool FlipY
     {
         get => flipY;
-        set { if (flipY != value) { flipY = value; BoundsChanged(); } }
+        set => SetShape(ref flipY, value);
     }
 
     public SpriteDrawMode DrawMode
     {
         get => drawMode;
-        set { if (drawMode != value) { drawMode = value; BoundsChanged(); } }
+        set => SetShape(ref drawMode, value);
     }
 
     /// <summary>The drawn size in world units for stretched and tiled sprites.</summary>
     public Vector2 Size
     {
         get => size;
-        set { if (size != value) { size = value; BoundsChanged(); } }
+        set => SetShape(ref size, value);
     }
 
     public MaskInteraction MaskInteraction { get; set; }

@@ -17,20 +17,20 @@ public sealed class TextMesh : Renderer, ITintable
     public string Text
     {
         get => text;
-        set { if (!string.Equals(text, value, StringComparison.Ordinal)) { text = value; BoundsChanged(); } }
+        set => SetShape(ref text, value);
     }
 
     public float FontSize
     {
         get => fontSize;
-        set { if (fontSize != value) { fontSize = value; BoundsChanged(); } }
+        set => SetShape(ref fontSize, value);
     }
 
     /// <summary>World units per font size step.</summary>
     public float CharacterSize
     {
         get => characterSize;
-        set { if (characterSize != value) { characterSize = value; BoundsChanged(); } }
+        set => SetShape(ref characterSize, value);
     }
 
     public Color Color { get; set; } = Color.White;

@@ -33,19 +33,19 @@ public sealed class TrailRenderer : Renderer
     public float StartWidth
     {
         get => startWidth;
-        set { if (startWidth != value) { startWidth = value; BoundsChanged(); } }
+        set => SetShape(ref startWidth, value);
     }
 
     public float EndWidth
     {
         get => endWidth;
-        set { if (endWidth != value) { endWidth = value; BoundsChanged(); } }
+        set => SetShape(ref endWidth, value);
     }
 
     public float WidthMultiplier
     {
         get => widthMultiplier;
-        set { if (widthMultiplier != value) { widthMultiplier = value; BoundsChanged(); } }
+        set => SetShape(ref widthMultiplier, value);
     }
 
     /// <summary>Points kept at most; set before the object wakes.</summary>
