@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Engine.Animation;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
@@ -56,16 +55,9 @@ public sealed class CityInterface
         var bar = Element(canvas, "ChaseBar", TopRight, new Vector2(-470f, 0f), new Vector2(BarLength + 220f, 160f), pivot: Top);
         bar.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         float middle = BarRight - BarLength / 2f;
-        Image(bar, "Frame", Top, new Vector2(middle, BarY), new Vector2(BarLength + 40f, 62f), Color.White, Art.DistanceFrame).GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        ui.Bar = Image(bar, "Distance", Top, new Vector2(middle, BarY), new Vector2(BarLength, 34f), Color.White, Art.DistanceFill);
-        ui.Bar.GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        ui.Bar.FillMethod = ImageFillMethod.Horizontal;
-        ui.Bar.FillFromRight = true;
-        ui.Bar.FillAmount = 0f;
-        var pursuer = Image(bar, "Pursuer", Top, new Vector2(BarRight + 70f, BarY), new Vector2(104f, 104f), Color.White, Art.PursuerIcon);
-        pursuer.GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        ui.Head = Image(bar, "Head", Top, new Vector2(BarRight, BarY), new Vector2(92f, 92f), Color.White, Art.HeadIcon);
-        ui.Head.GameObject.GetComponent<UiRect>()!.Pivot = Center;
+        ui.Bar = RunInterface.DistanceBar(bar, Top, middle, BarY, BarLength);
+        RunInterface.Centred(bar, "Pursuer", Top, new Vector2(BarRight + 70f, BarY), new Vector2(104f, 104f), Art.PursuerIcon);
+        ui.Head = RunInterface.Centred(bar, "Head", Top, new Vector2(BarRight, BarY), new Vector2(92f, 92f), Art.HeadIcon);
     }
 
     /// <summary>Gives the keeper its widgets and binds the panel's buttons to it.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Content;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
@@ -39,18 +38,10 @@ public sealed class ForestInterface
     private static void ChaseBar(GameObject canvas, ForestInterface ui)
     {
         var bar = Element(canvas, "ChaseBar", TopRight, Vector2.Zero, new Vector2(1080f, 160f), pivot: TopRight);
-        float length = NearX - FarX, middle = (NearX + FarX) / 2f;
-        Image(bar, "Frame", TopRight, new Vector2(middle, BarY), new Vector2(length + 40f, 62f), Color.White, Art.DistanceFrame).GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        ui.Bar = Image(bar, "Distance", TopRight, new Vector2(middle, BarY), new Vector2(length, 34f), Color.White, Art.DistanceFill);
-        ui.Bar.GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        ui.Bar.FillMethod = ImageFillMethod.Horizontal;
-        ui.Bar.FillFromRight = true;
-        ui.Bar.FillAmount = 0f;
-        var head = Image(bar, "Head", TopRight, new Vector2(NearX + 30f, BarY), new Vector2(84f, 84f), Color.White, Art.HeadIcon);
-        head.GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        var titan = Image(bar, "Titan", TopRight, new Vector2(FarX, BarY), new Vector2(104f, 104f), Color.White, GameArt.Shared.Titan.Icon);
-        ui.TitanHead = titan.GameObject.GetComponent<UiRect>()!;
-        ui.TitanHead.Pivot = Center;
+        ui.Bar = RunInterface.DistanceBar(bar, TopRight, (NearX + FarX) / 2f, BarY, NearX - FarX);
+        RunInterface.Centred(bar, "Head", TopRight, new Vector2(NearX + 30f, BarY), new Vector2(84f, 84f), Art.HeadIcon);
+        ui.TitanHead = RunInterface.Centred(bar, "Titan", TopRight, new Vector2(FarX, BarY), new Vector2(104f, 104f), GameArt.Shared.Titan.Icon)
+            .GameObject.GetComponent<UiRect>()!;
     }
 
     /// <summary>Gives the keeper its widgets and binds the panel's buttons to it.</summary>

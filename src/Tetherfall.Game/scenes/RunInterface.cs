@@ -3,6 +3,7 @@ using Tetherfall.Content;
 using Tetherfall.Engine.Animation;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
 using Tetherfall.Menus;
@@ -77,6 +78,25 @@ public sealed class RunInterface
         panel.Add(new RunScoreText { points = ui.Points, best = best, pointsKey = pointsKey, bestKey = bestKey });
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>A distance bar centred at (x, y) on its anchor: the frame, and the fill inside it, filling from the right.</summary>
+    public static UiImage DistanceBar(GameObject parent, Vector2 anchor, float x, float y, float length)
+    {
+        Centred(parent, "Frame", anchor, new Vector2(x, y), new Vector2(length + 40f, 62f), Art.DistanceFrame);
+        var fill = Centred(parent, "Distance", anchor, new Vector2(x, y), new Vector2(length, 34f), Art.DistanceFill);
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.FillFromRight = true;
+        fill.FillAmount = 0f;
+        return fill;
+    }
+
+    /// <summary>A picture centred on its place (an icon on the distance bar).</summary>
+    public static UiImage Centred(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Sprite sprite)
+    {
+        var image = Image(parent, name, anchor, at, size, Color.White, sprite);
+        image.GameObject.GetComponent<UiRect>()!.Pivot = Center;
+        return image;
     }
 
     /// <summary>Gives an endless keeper the shared widgets and binds retry and menu.</summary>
