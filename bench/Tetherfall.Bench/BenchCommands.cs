@@ -28,6 +28,11 @@ public static class BenchCommands
         ["forest"] = ForestBench.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
+        ["skins-tour"] = SkinsTour.Run,
+        ["leaderboard"] = LeaderboardBench.Run,
+        ["ranking-tour"] = RankingTour.Run,
+        ["arena-tour"] = ArenaTour.Run,
+        ["arena"] = ArenaBench.Run,
     };
 
     public static int Run(string[] args)

@@ -366,9 +366,12 @@ public sealed class CityAutopilot
     /// <summary>Holds whose touch point is on screen and outside the corners that fire no rope.</summary>
     private bool OnScreen(Vector2 anchor, Vector2 aim) => Inside(camera!.WorldToScreen(aim));
 
-    private bool Inside(Vector2 pixels)
+    private bool Inside(Vector2 pixels) => Touchable(pixels, screen!);
+
+    /// <summary>A screen point a touch fires a rope from: on screen, and outside the corners that fire none.</summary>
+    public static bool Touchable(Vector2 pixels, InputState screen)
     {
-        float w = screen!.ScreenWidth, h = screen.ScreenHeight;
+        float w = screen.ScreenWidth, h = screen.ScreenHeight;
         if (pixels.X < 2f || pixels.Y < 2f || pixels.X > w - 2f || pixels.Y > h - 2f) return false;
         bool corner = pixels.X < RopeController.DeadZoneWidth + 5f
             && (pixels.Y > h - RopeController.TopDeadZoneHeight - 5f || pixels.Y < RopeController.BottomDeadZoneHeight + 5f);

@@ -52,6 +52,7 @@ public static class CityScene
         var sounds = CollisionSounds(doll);
 
         var ui = CityInterface.Add(scene);
+        if (doll.GetComponent<Menus.SetSkin>() is { } skin) skin.spiderFace = ui.Face;
         var keeper = new PointSystem { spiderBody = body, collisionSounds = sounds };
         EndlessRun.Advertising(scene, keeper);
         ui.Connect(keeper);

@@ -59,6 +59,7 @@ public static class ForestScene
         body.Add(new DecreaseSpeeed { cam = camera });
 
         var ui = ForestInterface.Add(scene);
+        if (doll.GetComponent<Menus.SetSkin>() is { } skin) skin.spiderFace = ui.Face;
         var keeper = new PointSystemForrest { spiderBody = body, collisionSounds = CityScene.CollisionSounds(doll), titanScript = titan, cam = camera };
         EndlessRun.Advertising(scene, keeper);
         ui.Connect(keeper);

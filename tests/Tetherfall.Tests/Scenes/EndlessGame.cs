@@ -54,13 +54,7 @@ public abstract class EndlessGame : IDisposable
     public void Click(string name)
     {
         Run.Step();
-        var rect = Run.Find(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException("no " + name + " to click");
-        Run.Input.Pointer = rect.ScreenRect.Center;
-        Run.Step();
-        Run.Input.PointerDown = true;
-        Run.Step();
-        Run.Input.PointerDown = false;
-        Run.Step();
+        Run.Click(name);
     }
 
     public UiButton Button(string name) => Run.Find(name)!.GetComponent<UiButton>()!;
