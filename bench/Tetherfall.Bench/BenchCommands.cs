@@ -32,6 +32,11 @@ public static class BenchCommands
         ["story-record"] = StoryRecord.Run,
         ["story"] = StoryBench.Run,
         ["story-tour"] = StoryTour.Run,
+        ["skins-tour"] = SkinsTour.Run,
+        ["leaderboard"] = LeaderboardBench.Run,
+        ["ranking-tour"] = RankingTour.Run,
+        ["arena-tour"] = ArenaTour.Run,
+        ["arena"] = ArenaBench.Run,
     };
 
     public static int Run(string[] args)

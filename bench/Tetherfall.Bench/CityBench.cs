@@ -8,7 +8,7 @@ using Tetherfall.Modes;
 namespace Tetherfall.Bench;
 
 /// <summary>
-/// "city [--seed N] [--verbose] [--alloc]": the autopilot plays the city chase headless for five minutes of game time;
+/// "city [--seed N] [--skin N] [--verbose] [--alloc]": the autopilot plays the city chase headless for five minutes of game time;
 /// a run that ends is revived at once (as after a watched advertisement), so the five minutes are one chase. After
 /// the first minute: microseconds per frame (median, 99th percentile), bytes allocated per frame and the share of
 /// frames that allocate anything (the revives between frames counted apart); game seconds per wall second; and how
@@ -23,33 +23,20 @@ internal static class CityBench
         bool verbose = args.Contains("--verbose");
         int seedAt = Array.IndexOf(args, "--seed");
         int seed = seedAt >= 0 ? int.Parse(args[seedAt + 1]) : 12345;
-        using var chase = new PilotedChase(seed);
+        int skinAt = Array.IndexOf(args, "--skin");
+        using var chase = new PilotedChase(seed, skinAt >= 0 ? int.Parse(args[skinAt + 1]) : 0);
         var (run, pilot, keeper) = (chase.Run, chase.Pilot, chase.Keeper);
 
         int frames = (int)(Minutes * 60f * 60f), warm = 60 * 60;
-        var micros = new double[frames - warm];
+        var meter = new FrameMeter(frames, warm);
         float? firstEnd = null;
-        int ends = 0, allocatingFrames = 0;
-        long allocBefore = 0, inFrames = 0;
+        int ends = 0;
         using var tally = args.Contains("--alloc") ? new AllocationTally() : null;
         long wall0 = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
-            if (i == warm)
-            {
-                allocBefore = GC.GetAllocatedBytesForCurrentThread();
-                if (tally != null) tally.On = true;
-            }
-            long a0 = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            run.Step();
-            if (i >= warm)
-            {
-                micros[i - warm] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
-                long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
-                inFrames += allocated;
-                if (allocated > 0) allocatingFrames++;
-            }
+            if (i == warm && tally != null) tally.On = true;
+            meter.Step(i, run);
             if (verbose && i % 300 == 0) Report(run, i, keeper, pilot);
             if (!keeper.PanelShown) continue;
             ends++;
@@ -59,13 +46,11 @@ internal static class CityBench
             keeper.hasRevived = false;
             keeper.AdPlayed();
         }
-        long allocAfter = GC.GetAllocatedBytesForCurrentThread();
+        meter.Stop();
         double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
 
-        Figures.PrintFrames("city", micros, inFrames / (double)(frames - warm));
         // the revives the bench grants between frames (as a watched advertisement would) are counted apart
-        Figures.Print("city.revive.alloc_bytes", ends == 0 ? 0 : (allocAfter - allocBefore - inFrames) / (double)ends, "B", "0");
-        Figures.Print("city.frame.allocating_share", 100.0 * allocatingFrames / (frames - warm), "%", "0.00");
+        meter.Print("city", ends);
         Figures.Print("city.speedup", frames / 60.0 / wall, "x");
         Figures.Print("city.survived_s", firstEnd ?? Minutes * 60f, "s");
         if (tally != null)

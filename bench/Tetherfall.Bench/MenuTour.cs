@@ -16,7 +16,9 @@ internal static class MenuTour
         using var tour = TourWindow.Open("tour", "OUTDIR [WIDTHxHEIGHT]", args, 1, out int exit);
         if (tour == null) return exit;
         var host = tour.Host;
-        host.SetShared(new GameSettings());
+        // both outside links set, and a browser that cannot be started, to show the menu's notice
+        host.SetShared(new GameSettings { ChannelAddressEnglish = "https://video.test/tetherfall", MusicAuthorAddress = "https://music.test/tetherfall/songs" });
+        Engine.Web.SystemBrowser.Of(host).Launcher = _ => false;
         host.Scenes.LoadNow(SceneCatalog.FirstScene);
 
         void Frames(float seconds) => tour.Frames(seconds);
@@ -33,6 +35,18 @@ internal static class MenuTour
         Frames(3f);
         Frames(1.5f);
         Shot("03-menu");
+        Click("Credits");
+        Frames(0.2f);
+        Shot("03a-credits");
+        Click("Entry1");
+        Click("NextPage");
+        Frames(0.2f);
+        Shot("03b-credits-licence");
+        Click("CloseCredits");
+        Click("MusicCredit");
+        Frames(0.2f);
+        Shot("03c-no-browser");
+        Click("CloseNotice");
         Click("Language");
         Frames(0.2f);
         Shot("04-menu-german");

@@ -7,7 +7,7 @@ using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
 
-/// <summary>Pool hand-outs and named sound plays: what one call costs and that it allocates nothing.</summary>
+/// <summary>Pool hand-outs and named sound plays: what one call costs and that it allocates nothing; then the store's writes.</summary>
 internal static class ServicesBench
 {
     private const int Calls = 100_000;
@@ -51,6 +51,7 @@ internal static class ServicesBench
         });
         Figures.Print("audio.play.ns", playNs, "ns");
         Figures.Print("audio.play.alloc_bytes", playAlloc, "B", "0.###");
+        StoreBench.Run();
         return 0;
     }
 

@@ -5,8 +5,9 @@ using Tetherfall.Engine.Timing;
 namespace Tetherfall.Desktop;
 
 /// <summary>
-/// The game's one window: resizable and high-DPI aware, opened at the last size, full screen on F11 (borderless,
-/// on the current monitor), holding the clock's target frame rate, and remembering its size when it closes.
+/// The game's one window: resizable and high-DPI aware, opened at the last size and place fitted to the monitors
+/// there are now, full screen on F11 (borderless, on the current monitor), holding the clock's target frame rate,
+/// and remembering its size and place when it closes.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -33,15 +34,23 @@ public sealed class DesktopWindow : IDisposable
         var settings = options.WindowSettingsPath is { } path && File.Exists(path) ? WindowSettings.Load(path, log) : options.InitialWindow;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.Width, settings.Height, options.Title);
+        // the monitors are known only once the window library runs: open small and hidden, then fit and show
+        Raylib.InitWindow(Math.Min(settings.Width, WindowSettings.Default.Width), Math.Min(settings.Height, WindowSettings.Default.Height), options.Title);
         if (!Raylib.IsWindowReady())
         {
             failure = "the window could not be opened (no usable OpenGL display)";
             return null;
         }
+        var fitted = WindowPlacement.Fit(settings, Monitors());
+        if (fitted.Width != settings.Width || fitted.Height != settings.Height)
+            log.Line($"The stored window size {settings.Width} x {settings.Height} does not fit the monitor; the window opens at {fitted.Width} x {fitted.Height}");
+        settings = fitted;
+        Raylib.SetWindowSize(settings.Width, settings.Height);
+        if (settings is { X: int x, Y: int y }) Raylib.SetWindowPosition(x, y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // Escape belongs to the game (the pause menu), not to closing the window
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new DesktopWindow(options, settings with { Fullscreen = false }, log);
@@ -64,7 +73,24 @@ public sealed class DesktopWindow : IDisposable
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             bool changed = w != settings.Width || h != settings.Height;
             if (changed && w >= WindowSettings.MinWidth && h >= WindowSettings.MinHeight) settings = settings with { Width = w, Height = h };
+            var place = Raylib.GetWindowPosition();
+            if ((int)place.X != settings.X || (int)place.Y != settings.Y) settings = settings with { X = (int)place.X, Y = (int)place.Y };
         }
+    }
+
+    /// <summary>The window's size and place as they will be stored.</summary>
+    public WindowSettings Settings => settings;
+
+    private static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
+            if (w > 0 && h > 0) monitors.Add(new MonitorArea((int)at.X, (int)at.Y, w, h));
+        }
+        return monitors;
     }
 
     public void ToggleFullscreen()

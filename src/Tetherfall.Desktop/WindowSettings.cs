@@ -4,21 +4,29 @@ using Tetherfall.Engine.Diagnostics;
 namespace Tetherfall.Desktop;
 
 /// <summary>
-/// The window's last size and whether it was full screen, kept in a small JSON file in the config folder.
-/// A missing or broken file gives the defaults; sizes are kept within sensible bounds.
+/// The window's last size, place and whether it was full screen, kept in a small JSON file in the config folder.
+/// A missing or broken file gives the defaults; sizes are kept within sensible bounds (and fitted to the monitors
+/// when the window opens, <see cref="WindowPlacement"/>). A file without a place lets the window open centred.
 /// </summary>
-public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
+public sealed record WindowSettings(int Width, int Height, bool Fullscreen, int? X = null, int? Y = null)
 {
     public const string FileName = "window.json";
-    public const int MinWidth = 320, MinHeight = 180, MaxSide = 16384;
+    public const int MinWidth = 320, MinHeight = 180, MaxSide = 16384, MaxPlace = 4 * MaxSide;
 
     public static readonly WindowSettings Default = new(1280, 720, false);
 
-    public WindowSettings Sanitized() => this with
+    public WindowSettings Sanitized()
     {
-        Width = Width is >= MinWidth and <= MaxSide ? Width : Default.Width,
-        Height = Height is >= MinHeight and <= MaxSide ? Height : Default.Height,
-    };
+        // a place is kept only whole and within a desktop's reach; the monitors decide the rest when the window opens
+        bool placed = X is >= -MaxPlace and <= MaxPlace && Y is >= -MaxPlace and <= MaxPlace;
+        return this with
+        {
+            Width = Width is >= MinWidth and <= MaxSide ? Width : Default.Width,
+            Height = Height is >= MinHeight and <= MaxSide ? Height : Default.Height,
+            X = placed ? X : null,
+            Y = placed ? Y : null,
+        };
+    }
 
     public static WindowSettings Load(string path, Log log)
     {
@@ -30,7 +38,9 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
             int w = root.TryGetProperty("width", out var wv) && wv.TryGetInt32(out int wi) ? wi : Default.Width;
             int h = root.TryGetProperty("height", out var hv) && hv.TryGetInt32(out int hi) ? hi : Default.Height;
             bool f = root.TryGetProperty("fullscreen", out var fv) && fv.ValueKind == JsonValueKind.True;
-            return new WindowSettings(w, h, f).Sanitized();
+            int? x = root.TryGetProperty("x", out var xv) && xv.TryGetInt32(out int xi) ? xi : null;
+            int? y = root.TryGetProperty("y", out var yv) && yv.TryGetInt32(out int yi) ? yi : null;
+            return new WindowSettings(w, h, f, x, y).Sanitized();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
@@ -53,6 +63,11 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
                 json.WriteNumber("width", Width);
                 json.WriteNumber("height", Height);
                 json.WriteBoolean("fullscreen", Fullscreen);
+                if (X is int x && Y is int y)
+                {
+                    json.WriteNumber("x", x);
+                    json.WriteNumber("y", y);
+                }
                 json.WriteEndObject();
             }
             File.Move(tmp, path, overwrite: true);

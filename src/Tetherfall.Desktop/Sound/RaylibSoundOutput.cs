@@ -7,7 +7,8 @@ namespace Tetherfall.Desktop.Sound;
 
 /// <summary>
 /// Brings the sound device in line with the engine's voices once a frame. Without a sound device it logs one line
-/// and stays silent; the voices keep their state either way. Every device call is made only while the device is
+/// (the sound libraries' own error output is silenced while the device opens) and stays silent; the voices keep
+/// their state either way. Every device call is made only while the device is
 /// ready, since sound calls on a missing device crash the process.
 /// </summary>
 public sealed class RaylibSoundOutput : IFrameOutput, IDisposable
@@ -27,7 +28,10 @@ public sealed class RaylibSoundOutput : IFrameOutput, IDisposable
         bank = new ClipBank(log);
         if (!Raylib.IsAudioDeviceReady())
         {
-            Raylib.InitAudioDevice();
+            // the sound libraries' own complaints about a missing device would bury the one line below
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            using (NativeErrorSilence.Begin()) Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             openedDevice = Raylib.IsAudioDeviceReady();
         }
         ready = Raylib.IsAudioDeviceReady();

@@ -4,7 +4,8 @@ namespace Tetherfall.Engine.Diagnostics;
 
 /// <summary>
 /// Plain diagnostic lines without levels, to standard error and to a log file that is capped in size: when it
-/// passes the cap it is renamed to ".old" (replacing the previous one) and a new file begins.
+/// passes the cap it is renamed to ".old" (replacing the previous one) and a new file begins. Lines may come from
+/// any thread (the store's writer reports from its own); they are written one at a time.
 /// </summary>
 public sealed class Log : IDisposable
 {
@@ -14,6 +15,7 @@ public sealed class Log : IDisposable
     private readonly bool toStandardError;
     private readonly long maxBytes;
     private readonly Queue<string> recent = new();
+    private readonly Lock gate = new();
     private FileStream? file;
     private bool fileFailed;
 
@@ -27,24 +29,36 @@ public sealed class Log : IDisposable
     /// <summary>How many recent lines are kept in memory (tests read them).</summary>
     public int RecentCapacity { get; set; } = 256;
 
-    public IReadOnlyCollection<string> Recent => recent;
+    public IReadOnlyCollection<string> Recent
+    {
+        get
+        {
+            lock (gate) return recent.ToArray();
+        }
+    }
 
     /// <summary>Raised for every line, after it was written.</summary>
     public event Action<string>? LineWritten;
 
     public void Line(string text)
     {
-        if (recent.Count >= RecentCapacity) recent.Dequeue();
-        recent.Enqueue(text);
-        if (toStandardError)
+        lock (gate)
         {
-            try { Console.Error.WriteLine(text); } catch (IOException) { }
+            if (recent.Count >= RecentCapacity) recent.Dequeue();
+            recent.Enqueue(text);
+            if (toStandardError)
+            {
+                try { Console.Error.WriteLine(text); } catch (IOException) { }
+            }
+            WriteToFile(text);
         }
-        WriteToFile(text);
         LineWritten?.Invoke(text);
     }
 
-    public bool Contains(string text) => recent.Contains(text);
+    public bool Contains(string text)
+    {
+        lock (gate) return recent.Contains(text);
+    }
 
     private void WriteToFile(string text)
     {
@@ -79,7 +93,10 @@ public sealed class Log : IDisposable
 
     public void Dispose()
     {
-        file?.Dispose();
-        file = null;
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
     }
 }

@@ -21,6 +21,7 @@ public sealed class EngineHost : IDisposable
     [ThreadStatic] private static EngineHost? current;
 
     private readonly Dictionary<Type, object> shared = new();
+    private readonly List<KeyValueStore> stores = new();
     private readonly bool rethrow;
 
     public EngineHost(EngineOptions? options = null)
@@ -31,7 +32,7 @@ public sealed class EngineHost : IDisposable
         Time = new GameClock { FixedDeltaTime = Options.FixedDeltaTime };
         Input = new InputState { ScreenWidth = Options.ScreenWidth, ScreenHeight = Options.ScreenHeight };
         Random = new RandomSource(Options.Seed);
-        Store = new KeyValueStore(Options.StorePath, Log);
+        Store = OpenStore(Options.StorePath);
         Routines = new RoutineScheduler(Time, Log, rethrow);
         Scene = new Scene(this);
         Scenes = new SceneManager(this, Log);
@@ -101,6 +102,23 @@ public sealed class EngineHost : IDisposable
         return value;
     }
 
+    /// <summary>
+    /// A store file of this engine's besides <see cref="Store"/> (the local best scores): flushed with it at scene
+    /// loads and when the engine ends.
+    /// </summary>
+    public KeyValueStore OpenStore(string? path)
+    {
+        var store = new KeyValueStore(path, Log);
+        stores.Add(store);
+        return store;
+    }
+
+    /// <summary>Puts every store's pending writes on disk and returns when they are there.</summary>
+    public void FlushStores()
+    {
+        foreach (var store in stores) store.Flush();
+    }
+
     internal void UnloadScene()
     {
         Scene.UnloadAllButSurvivors();
@@ -156,6 +174,7 @@ public sealed class EngineHost : IDisposable
     {
         Disposing?.Invoke();
         Disposing = null;
+        foreach (var store in stores) store.Dispose();
         Log.Dispose();
         if (current == this) current = null;
     }

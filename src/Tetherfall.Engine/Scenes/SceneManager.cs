@@ -5,7 +5,8 @@ namespace Tetherfall.Engine.Scenes;
 
 /// <summary>
 /// Scene builders by build index, and loading. A load asked for during a frame takes effect at the end of that
-/// frame: every object that does not survive loads ends, every routine stops, and the builder makes the new scene.
+/// frame: every object that does not survive loads ends, every routine stops, what the ending scene stored is put on
+/// disk, and the builder makes the new scene.
 /// </summary>
 public sealed class SceneManager
 {
@@ -72,6 +73,7 @@ public sealed class SceneManager
         }
         pendingLoad = null;
         host.UnloadScene();
+        host.FlushStores();
         ActiveBuildIndex = buildIndex;
         ActiveName = def.Name;
         using (host.Scene.Building()) def.Build(host.Scene);

@@ -10,9 +10,16 @@ public sealed class WebGet
     private string pendingText = "";
     private int pendingStatus;
 
-    internal WebGet(string url) => Url = url;
+    internal WebGet(string url, string loggedUrl)
+    {
+        Url = url;
+        LoggedUrl = loggedUrl;
+    }
 
     public string Url { get; }
+
+    /// <summary>The address with the client's concealed secrets masked: the form for log lines.</summary>
+    public string LoggedUrl { get; }
 
     public bool IsDone { get; private set; }
 
@@ -49,5 +56,5 @@ public sealed class WebGet
         completed?.Invoke(this);
     }
 
-    public override string ToString() => Url;
+    public override string ToString() => LoggedUrl;
 }

@@ -16,11 +16,15 @@ public sealed class WebRequests : IDisposable
     /// <summary>Replies are small text tables; anything larger is a bad reply.</summary>
     public const int MaxReplyBytes = 4 * 1024 * 1024;
 
+    /// <summary>What a masked secret shows instead.</summary>
+    public const string MaskText = "***";
+
     private readonly HttpClient http;
     private readonly ConcurrentQueue<WebGet> finished = new();
     private readonly CancellationTokenSource closing = new();
     private readonly Log log;
     private readonly bool rethrow;
+    private readonly List<string> concealed = new();
     private int inFlight;
 
     public WebRequests(Log log, HttpMessageHandler? handler = null, bool rethrowCallbackErrors = false)
@@ -52,12 +56,31 @@ public sealed class WebRequests : IDisposable
     /// <summary>Finished requests waiting for the next hand-over.</summary>
     internal int WaitingForHandOver => finished.Count;
 
+    /// <summary>
+    /// Keeps a secret that travels in addresses (an access code in a path) out of every line this client logs and
+    /// of <see cref="WebGet.LoggedUrl"/>; callers mask their own error lines with <see cref="Mask"/>.
+    /// </summary>
+    public void Conceal(string secret)
+    {
+        if (string.IsNullOrEmpty(secret)) return;
+        lock (concealed)
+            if (!concealed.Contains(secret)) concealed.Add(secret);
+    }
+
+    /// <summary>The text with every concealed secret replaced by <see cref="MaskText"/>.</summary>
+    public string Mask(string text)
+    {
+        lock (concealed)
+            foreach (var secret in concealed) text = text.Replace(secret, MaskText, StringComparison.Ordinal);
+        return text;
+    }
+
     /// <summary>Escapes text for use as one component of an address (a path segment or a query value).</summary>
     public static string EscapeUrl(string text) => Uri.EscapeDataString(text);
 
     public WebGet Get(string url, float timeoutSeconds = DefaultTimeoutSeconds)
     {
-        var request = new WebGet(url);
+        var request = new WebGet(url, Mask(url));
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             request.SetOutcome("Unsupported address", "", 0);
@@ -130,7 +153,7 @@ public sealed class WebRequests : IDisposable
             }
             catch (Exception e)
             {
-                log.Line($"Web request {request.Url} completion failed: {e.GetType().Name}: {e.Message}");
+                log.Line($"Web request {request.LoggedUrl} completion failed: {e.GetType().Name}: {Mask(e.Message)}");
             }
         }
     }

@@ -4,7 +4,7 @@ using Tetherfall.Engine.Input;
 namespace Tetherfall.Autopilot;
 
 /// <summary>
-/// An input source that lets the <see cref="CityAutopilot"/> play: the inner source (the window or a script) is
+/// An input source that lets the <see cref="CityAutopilot"/> (or in the arena the <see cref="ArenaAutopilot"/>) play: the inner source (the window or a script) is
 /// read first, then, while the pilot is on, its touches replace the inner ones. The toggle key (F2 in the window)
 /// switches it on and off; switching off lifts its fingers.
 /// </summary>
@@ -24,6 +24,9 @@ public sealed class AutopilotInput : IInputSource
 
     public CityAutopilot Pilot { get; } = new();
 
+    /// <summary>The pilot that plays instead while the running scene is the arena.</summary>
+    public ArenaAutopilot Arena { get; } = new();
+
     public bool Active { get; set; }
 
     public Key? Toggle { get; }
@@ -36,11 +39,17 @@ public sealed class AutopilotInput : IInputSource
             Active = !Active;
             if (!Active) liftNext = true;
         }
-        if (Active) Pilot.Poll(host, input);
+        bool arena = Arena.Plays(host);
+        if (Active)
+        {
+            if (arena) Arena.Poll(host, input);
+            else Pilot.Poll(host, input);
+        }
         else if (liftNext)
         {
             liftNext = false;
-            Pilot.Lift(input);
+            if (arena) Arena.Lift(input);
+            else Pilot.Lift(input);
         }
     }
 }

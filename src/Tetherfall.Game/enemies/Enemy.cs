@@ -21,6 +21,9 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     public const float FallLimit = -50f;
     public const float FirstReload = 0.5f;
     public const float KnockOutSeconds = 1f;
+
+    /// <summary>Knock-outs of a long-burst enemy alive at once under a rope's pull: one a physics step for a second, and a few over.</summary>
+    public const int LongBurstRebalances = 54;
     public const int TypeSingle = 0, TypeBurst = 1, TypeScatter = 2, TypeMissile = 3, TypeLongBurst = 4, TypeThrow = 5, TypeRider = 6;
 
     /// <summary>Range for aiming and attacking, and the length of the sight ray.</summary>
@@ -106,7 +109,9 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     {
         // a trigger reload per doll part can run beside the frame's own
         reloads = new RoutineRing<ShootResetRoutine>(() => new ShootResetRoutine(this), 8);
-        rebalances = new RoutineRing<ReBalanceRoutine>(() => new ReBalanceRoutine(this), 3);
+        // a long burst's knock-outs do not cancel each other, so a rope pulling it (a knock-out each physics step)
+        // keeps a second's worth of them alive at once: made ahead, so a pull builds none
+        rebalances = new RoutineRing<ReBalanceRoutine>(() => new ReBalanceRoutine(this), EnemyType == TypeLongBurst ? LongBurstRebalances : 3);
         bursts = new RoutineRing<BurstRoutine>(() => new BurstRoutine(this), 2);
         scatters = new RoutineRing<ScatterRoutine>(() => new ScatterRoutine(this), 1);
         holds = new RoutineRing<MissileHoldRoutine>(() => new MissileHoldRoutine(this), 1);

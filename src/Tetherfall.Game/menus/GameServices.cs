@@ -1,5 +1,4 @@
 using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.Storage;
 using Tetherfall.Services;
 
 namespace Tetherfall.Menus;
@@ -32,8 +31,8 @@ public sealed class GameServices : Component
         string name = settings.GameServices;
         if (name == "none") return null;
         if (name != "local") Log.Line($"Unknown game-services provider \"{name}\" in the settings; the local one is used");
-        string? path = Host.Store.FilePath == null ? null : Path.Combine(DataPaths.DataDirectory(), LocalGameServices.FileName);
-        return new LocalGameServices(path, Log, settings.CityLeaderboardId, settings.ForestLeaderboardId);
+        string? folder = Host.Store.FilePath == null ? null : Path.GetDirectoryName(Path.GetFullPath(Host.Store.FilePath));
+        return new LocalGameServices(Host.OpenStore(folder == null ? null : Path.Combine(folder, LocalGameServices.FileName)), settings.CityLeaderboardId, settings.ForestLeaderboardId);
     }
 
     public void SubmitScoreToLeaderboard(int score) => Provider?.Submit(LeaderboardKind.City, score);

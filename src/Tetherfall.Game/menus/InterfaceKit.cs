@@ -64,6 +64,14 @@ public static class InterfaceKit
         return obj;
     }
 
+    /// <summary>A window over everything: a veil over the whole parent that catches the pointer, and a panel centred on it (returned).</summary>
+    public static GameObject DimmedWindow(GameObject parent, string name, Vector2 size, out GameObject veil)
+    {
+        veil = Stretched(parent, name);
+        veil.Add(new UiImage { Color = Palette.Dim });
+        return Panel(veil, "Box", Center, Vector2.Zero, size);
+    }
+
     /// <summary>An interface icon ("pause", "coin", "music", ...) kept in its aspect.</summary>
     public static UiImage Icon(GameObject parent, string name, string icon, Vector2 anchor, Vector2 position, Vector2 size)
     {

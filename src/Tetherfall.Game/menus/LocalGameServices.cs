@@ -1,4 +1,3 @@
-using Tetherfall.Engine.Diagnostics;
 using Tetherfall.Engine.Storage;
 
 namespace Tetherfall.Menus;
@@ -14,9 +13,10 @@ public sealed class LocalGameServices : IGameServicesProvider
     private readonly KeyValueStore bests;
     private readonly string cityId, forestId;
 
-    public LocalGameServices(string? path, Log log, string cityId = "city", string forestId = "forest")
+    /// <summary>Keeps the scores in the given store (its own file, beside the progress), under the two boards' ids.</summary>
+    public LocalGameServices(KeyValueStore bests, string cityId = "city", string forestId = "forest")
     {
-        bests = new KeyValueStore(path, log);
+        this.bests = bests;
         this.cityId = cityId;
         this.forestId = forestId;
     }

@@ -9,7 +9,8 @@ namespace Tetherfall.Menus;
 
 /// <summary>
 /// The menu: loads the volumes, the selected endless map and its scores when the menu opens, switches the map,
-/// launches every mode (after a between-screen advertisement request) and opens the two outside pages.
+/// launches every mode (after a between-screen advertisement request) and opens the outside pages the settings name,
+/// saying so in the game, with the address, when no browser can be started.
 /// </summary>
 public sealed class StartGame : Component
 {
@@ -31,6 +32,9 @@ public sealed class StartGame : Component
     public Sprite?[] buttonImages = new Sprite?[2];
 
     public UiImage? mapButton;
+
+    /// <summary>Where the menu shows an address no browser could open.</summary>
+    public LinkNotice? linkNotice;
 
     /// <summary>Raised after the selected map changed, for the parts of the menu that show it.</summary>
     public event Action<int>? MapChanged;
@@ -82,13 +86,14 @@ public sealed class StartGame : Component
     }
 
     /// <summary>The maker's video channel, in the player's language.</summary>
-    public void OpenChannel()
-    {
-        var settings = GameSettings.For(Host);
-        SystemBrowser.Of(Host).Open(StoredKeys.Language.Read(Store) == 0 ? settings.ChannelAddressEnglish : settings.ChannelAddressGerman);
-    }
+    public void OpenChannel() => Open(MenuLinks.Channel(GameSettings.For(Host), StoredKeys.Language.Read(Store)));
 
-    public void MusicCredit() => SystemBrowser.Of(Host).Open(GameSettings.For(Host).MusicAuthorAddress);
+    public void MusicCredit() => Open(MenuLinks.MusicAuthor(GameSettings.For(Host)));
+
+    private void Open(string? address)
+    {
+        if (address != null && !SystemBrowser.Of(Host).Open(address)) linkNotice?.Show(address);
+    }
 
     private void Launch(int sceneNr)
     {

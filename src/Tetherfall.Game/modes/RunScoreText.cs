@@ -11,13 +11,12 @@ public sealed class RunScoreText : Component
     public UiText? points;
     public UiText? best;
 
-    /// <summary>Where the keeper stores the run and the best: the city's keys unless set (the forest has its own).</summary>
-    public IntKey pointsKey = StoredKeys.Points;
+    /// <summary>Where the keeper stores the best: the city's key unless set (the forest has its own).</summary>
     public IntKey bestKey = StoredKeys.Best;
 
     protected override void OnEnabled()
     {
-        if (points != null) points.Text = pointsKey.Read(Store).ToString(CultureInfo.InvariantCulture);
+        if (points != null) points.Text = GameOverMoney.RunScore(Scene).ToString(CultureInfo.InvariantCulture);
         if (best != null) best.Text = bestKey.Read(Store).ToString(CultureInfo.InvariantCulture);
     }
 }

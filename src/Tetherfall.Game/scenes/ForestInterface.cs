@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Content;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
@@ -17,7 +16,7 @@ namespace Tetherfall.Scenes;
 /// </summary>
 public sealed class ForestInterface
 {
-    public static readonly RunInterface.RewardButton DoubleButtonWords = new("DoubleCoins", "Double coins", "Münzen verdoppeln");
+    public static readonly RunEndPanel.AdvertWords DoubleButtonWords = new("DoubleCoins", "Double coins", "Münzen verdoppeln");
 
     /// <summary>The keeper's units along the bar: the giant's face at x = -68 when it is on the doll, -960 from 150 away.</summary>
     public const float NearX = -68f, FarX = -960f, BarY = -67f;
@@ -27,11 +26,14 @@ public sealed class ForestInterface
     public RunInterface Run { get; private set; } = null!;
     public UiImage Bar { get; private set; } = null!;
     public UiRect TitanHead { get; private set; } = null!;
-    public UiButton Double => Run.Reward;
+    public UiButton Double => Run.GameOver.Advert;
+
+    /// <summary>The doll's head at the bar's near end, in the selected skin.</summary>
+    public UiImage Face { get; private set; } = null!;
 
     public static ForestInterface Add(Scene scene)
     {
-        var ui = new ForestInterface { Run = RunInterface.Add(scene, "ForestInterface", DoubleButtonWords, StoredKeys.PointsForest, StoredKeys.BestForest) };
+        var ui = new ForestInterface { Run = RunInterface.Add(scene, "ForestInterface", DoubleButtonWords, StoredKeys.BestForest) };
         ChaseBar(ui.Run.Canvas, ui);
         return ui;
     }
@@ -39,27 +41,18 @@ public sealed class ForestInterface
     private static void ChaseBar(GameObject canvas, ForestInterface ui)
     {
         var bar = Element(canvas, "ChaseBar", TopRight, Vector2.Zero, new Vector2(1080f, 160f), pivot: TopRight);
-        float length = NearX - FarX, middle = (NearX + FarX) / 2f;
-        Image(bar, "Frame", TopRight, new Vector2(middle, BarY), new Vector2(length + 40f, 62f), Color.White, Art.DistanceFrame).GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        ui.Bar = Image(bar, "Distance", TopRight, new Vector2(middle, BarY), new Vector2(length, 34f), Color.White, Art.DistanceFill);
-        ui.Bar.GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        ui.Bar.FillMethod = ImageFillMethod.Horizontal;
-        ui.Bar.FillFromRight = true;
-        ui.Bar.FillAmount = 0f;
-        var head = Image(bar, "Head", TopRight, new Vector2(NearX + 30f, BarY), new Vector2(84f, 84f), Color.White, Art.HeadIcon);
-        head.GameObject.GetComponent<UiRect>()!.Pivot = Center;
-        var titan = Image(bar, "Titan", TopRight, new Vector2(FarX, BarY), new Vector2(104f, 104f), Color.White, GameArt.Shared.Titan.Icon);
-        ui.TitanHead = titan.GameObject.GetComponent<UiRect>()!;
-        ui.TitanHead.Pivot = Center;
+        ui.Bar = RunInterface.DistanceBar(bar, TopRight, (NearX + FarX) / 2f, BarY, NearX - FarX);
+        (_, ui.Face) = RunInterface.Head(bar, TopRight, new Vector2(NearX + 30f, BarY), 84f);
+        ui.TitanHead = RunInterface.Centred(bar, "Titan", TopRight, new Vector2(FarX, BarY), new Vector2(104f, 104f), GameArt.Shared.Titan.Icon)
+            .GameObject.GetComponent<UiRect>()!;
     }
 
     /// <summary>Gives the keeper its widgets and binds the panel's buttons to it.</summary>
     public void Connect(PointSystemForrest keeper)
     {
-        Run.Connect(keeper, keeper.Playagain);
+        Run.Connect(keeper, keeper.Playagain, keeper.DoublePoints);
         keeper.chasingLine = Bar;
         keeper.titanHead = TitanHead;
         keeper.doubleButton = Double;
-        Double.Clicked += keeper.DoublePoints;
     }
 }

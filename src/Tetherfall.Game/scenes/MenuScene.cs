@@ -24,6 +24,9 @@ public static class MenuScene
     /// <summary>Slider range: the volume law puts 256 at full level.</summary>
     public const float VolumeMax = 256f;
 
+    /// <summary>Canvas order of the menu's own windows: above the menu, below the service glue's screens.</summary>
+    public const int OverlayOrder = 800;
+
     public static void Build(Scene scene)
     {
         var cam = new GameObject(scene, "Main Camera") { Tag = Camera.MainCameraTag };
@@ -33,7 +36,7 @@ public static class MenuScene
         var city = MenuBackdrop.City(scene);
         var forest = MenuBackdrop.Forest(scene);
         MenuBackdrop.Ledge(scene);
-        MenuBackdrop.Doll(scene);
+        var doll = MenuBackdrop.Doll(scene);
 
         var audio = new GameObject(scene, "AudioManager");
         audio.Add(new AudioManager { songs = MenuBackdrop.Songs() });
@@ -45,9 +48,16 @@ public static class MenuScene
 
         Header(canvas, language);
         var money = Coins(canvas);
+        var skins = MenuSkinPage.Build(scene, cam, doll, money, canvas);
+        var wardrobe = Button(canvas, "OpenSkins", "Skins", "Skins", TopRight, new Vector2(-300f, -146f), new Vector2(340f, 80f), skins.Open, ButtonStyle.Teal, 36f);
+        Icon(wardrobe.GameObject, "Shirt", "skin", Left, new Vector2(26f, 3f), new Vector2(50f, 50f));
         var endless = MenuModes.Add(canvas, menu, scene.Host.Scenes.Has);
         MapCard(canvas, menu, money, endless);
-        Settings(canvas, menu, volume);
+        // over everything: the credits and the notice for an address no browser could open
+        var overlays = Canvas(scene, "MenuOverlays", OverlayOrder);
+        menu.linkNotice = overlays.Add(new LinkNotice());
+        var credits = overlays.Add(new CreditsPanel());
+        Settings(canvas, menu, volume, credits);
         var strip = Element(canvas, "HintStrip", Bottom, Vector2.Zero, new Vector2(0f, 78f));
         strip.GetComponent<UiRect>()!.AnchorMin = BottomLeft;
         strip.GetComponent<UiRect>()!.AnchorMax = BottomRight;
@@ -78,7 +88,9 @@ public static class MenuScene
 
     private static void MapCard(GameObject canvas, StartGame menu, Money money, UiButton? endless)
     {
-        var card = Panel(canvas, "MapCard", BottomLeft, new Vector2(70f, 110f), new Vector2(820f, 290f));
+        bool ranking = WorldRankingPanel.Wanted(canvas.Scene);
+        float cardWidth = 820f + (ranking ? WorldRankingPanel.ButtonWidth + 14f : 0f);
+        var card = Panel(canvas, "MapCard", BottomLeft, new Vector2(70f, 110f), new Vector2(cardWidth, 290f));
         var picture = Image(card, "MapPicture", Left, new Vector2(24f, 0f), new Vector2(270f, 230f), Color.White);
         picture.PreserveAspect = true;
         menu.mapButton = picture;
@@ -103,11 +115,17 @@ public static class MenuScene
         var boards = Button(card, "BestScores", "Scores", "Rekorde", BottomLeft, new Vector2(x + 314f, 24f), new Vector2(w - 314f, 76f), () => { }, ButtonStyle.Grey, 28f);
         var leaderboard = boards.GameObject.Add(new GooglePlayLeaderboard());
         boards.Clicked += leaderboard.ShowLeaderboard;
+        if (ranking)
+        {
+            var world = WorldRankingPanel.Add(canvas.Scene);
+            Button(card, "WorldRanking", "World\\ranking", "Welt-\\rangliste", BottomLeft, new Vector2(x + w + 14f, 24f),
+                new Vector2(WorldRankingPanel.ButtonWidth, 76f), () => world.SetActive(true), ButtonStyle.Teal, 24f);
+        }
 
         card.Add(new MapSelectionView { menu = menu, cityName = cityName, forestName = forestName, endlessButton = endless });
     }
 
-    private static void Settings(GameObject canvas, StartGame menu, ChangeVolume volume)
+    private static void Settings(GameObject canvas, StartGame menu, ChangeVolume volume, CreditsPanel credits)
     {
         var panel = Panel(canvas, "Settings", BottomRight, new Vector2(-70f, 110f), new Vector2(640f, 290f));
         Text(panel, "MusicLabel", "Music", "Musik", 32f, TopLeft, new Vector2(30f, -34f), new Vector2(180f, 50f), TextAlignment.MiddleLeft);
@@ -119,7 +137,17 @@ public static class MenuScene
         menu.musicSlider = music;
         menu.sfxSlider = effects;
 
-        Button(panel, "Channel", "Video channel", "Videokanal", BottomLeft, new Vector2(30f, 26f), new Vector2(280f, 76f), menu.OpenChannel, ButtonStyle.Grey, 28f);
-        Button(panel, "MusicCredit", "Music credits", "Musik-Credits", BottomRight, new Vector2(-30f, 26f), new Vector2(280f, 76f), menu.MusicCredit, ButtonStyle.Grey, 28f);
+        // the outside pages only when the settings name them; the credits always
+        var settings = GameSettings.For(canvas.Scene.Host);
+        var log = canvas.Scene.Host.Log;
+        var row = new List<(string Name, string English, string German, Action Click)>();
+        if (MenuLinks.Channel(settings, 0, log) != null) row.Add(("Channel", "Video channel", "Videokanal", menu.OpenChannel));
+        if (MenuLinks.MusicAuthor(settings, log) != null) row.Add(("MusicCredit", "Music credits", "Musik-Credits", menu.MusicCredit));
+        row.Add(("Credits", "Credits", "Mitwirkende", credits.Show));
+        const float Inside = 580f, Gap = 16f;
+        float width = MathF.Min(280f, (Inside - Gap * (row.Count - 1)) / row.Count);
+        for (int i = 0; i < row.Count; i++)
+            Button(panel, row[i].Name, row[i].English, row[i].German, BottomLeft, new Vector2(30f + i * (width + Gap), 26f), new Vector2(width, 76f),
+                row[i].Click, ButtonStyle.Grey, row.Count > 2 ? 22f : 28f);
     }
 }

@@ -8,8 +8,9 @@ namespace Tetherfall.Services;
 
 /// <summary>
 /// The settings file in the user's config folder: which providers stand behind the service glue, the online
-/// leaderboard's address and codes, and the addresses the menu opens. Made with defaults on first start; an
-/// unreadable file is reported in one log line and left alone, and the defaults are used.
+/// leaderboard's address and codes, and the addresses the menu opens (none by default). Made with defaults on first
+/// start; an unreadable file (a null where a text belongs counts) is reported in one log line and left alone, and the
+/// defaults are used.
 /// </summary>
 public sealed record GameSettings
 {
@@ -38,9 +39,10 @@ public sealed record GameSettings
     /// <summary>The online web leaderboard; empty address means none is configured.</summary>
     public OnlineLeaderboardSettings OnlineLeaderboard { get; init; } = new();
 
-    public string ChannelAddressEnglish { get; init; } = "https://example.com/tetherfall/videos/en";
-    public string ChannelAddressGerman { get; init; } = "https://example.com/tetherfall/videos/de";
-    public string MusicAuthorAddress { get; init; } = "https://example.com/tetherfall/music";
+    /// <summary>The outside pages the menu offers; an empty address leaves its button out.</summary>
+    public string ChannelAddressEnglish { get; init; } = "";
+    public string ChannelAddressGerman { get; init; } = "";
+    public string MusicAuthorAddress { get; init; } = "";
 
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -49,6 +51,8 @@ public sealed record GameSettings
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+        // a null where a text or section belongs makes the file unreadable instead of a missing text in the game
+        RespectNullableAnnotations = true,
     };
 
     /// <summary>The settings of this engine: set by a test, or read once from the config folder.</summary>
@@ -71,14 +75,18 @@ public sealed record GameSettings
             }
             return defaults;
         }
+        GameSettings read;
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json) ?? new GameSettings();
+            read = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json) ?? new GameSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             log.Line($"Settings file {path} could not be read ({e.Message}); the defaults are used");
             return new GameSettings();
         }
+        var board = read.OnlineLeaderboard ?? new OnlineLeaderboardSettings();
+        if (board.Configured && board.Problem() is string problem) log.Line("Online leaderboard is off: " + problem);
+        return read with { OnlineLeaderboard = board };
     }
 }

@@ -19,6 +19,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetInt("Money", 25000);
         store.SetFloat("MusicVol", 120.5f);
         store.SetString("playerName", "Zoë \"the\" swinger");
+        store.Dispose();
         var again = new KeyValueStore(StorePath, log);
         Assert.Equal(25000, again.GetInt("Money"));
         Assert.Equal(120.5f, again.GetFloat("MusicVol"));
@@ -43,8 +44,10 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = new KeyValueStore(StorePath, log);
         store.SetInt("Money", 10);
         store.SetInt("Best", 500);
+        store.Flush();
         store.StopBeforeRename = true;
         store.SetInt("Money", 99);
+        store.Flush();
         Assert.True(File.Exists(StorePath + ".tmp"));
         var after = new KeyValueStore(StorePath, log);
         Assert.Equal(10, after.GetInt("Money"));
@@ -61,6 +64,7 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(dir, "store.json.unreadable-*"));
         Assert.Single(log.Recent, l => l.Contains("could not be read"));
         store.SetInt("Money", 5);
+        store.Flush();
         Assert.Equal(5, new KeyValueStore(StorePath, log).GetInt("Money"));
     }
 
@@ -71,7 +75,9 @@ public sealed class KeyValueStoreTests : IDisposable
         File.WriteAllText(blocker, "a file where a folder should be");
         var store = new KeyValueStore(Path.Combine(blocker, "store.json"), log);
         store.SetInt("Money", 1);
+        store.Flush();
         store.SetInt("Money", 2);
+        store.Flush();
         Assert.Equal(2, store.GetInt("Money"));
         Assert.Single(log.Recent, l => l.Contains("could not be written"));
     }

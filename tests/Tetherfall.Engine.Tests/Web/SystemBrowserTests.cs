@@ -45,4 +45,28 @@ public class SystemBrowserTests
             Assert.Equal("", seen.Arguments);
         }
     }
+
+    [Fact]
+    public void An_opener_that_cannot_start_or_gives_up_is_reported_with_its_address()
+    {
+        if (OperatingSystem.IsWindows()) return; // the shell opens addresses there without an opener process
+        var log = new Log(toStandardError: false);
+        var browser = new SystemBrowser(log);
+        browser.Launcher = c => browser.StartAndWatch(new ProcessStartInfo("/nonexistent/opener") { ArgumentList = { c.ArgumentList[^1] } });
+        Assert.False(browser.Open("https://video.test/a"));
+        Assert.Contains(log.Recent, l => l.StartsWith("Could not open the browser"));
+
+        // an opener that starts, finds no browser and ends with an error, as xdg-open does
+        browser.Launcher = c => browser.StartAndWatch(new ProcessStartInfo("sh") { ArgumentList = { "-c", "exit 3", c.ArgumentList[^1] } });
+        Assert.True(browser.Open("https://video.test/b"));
+        string? failed = null;
+        for (int i = 0; i < 500 && failed == null; i++)
+        {
+            Thread.Sleep(10);
+            failed = browser.TakeFailure();
+        }
+        Assert.Equal("https://video.test/b", failed);
+        Assert.Null(browser.TakeFailure());
+        Assert.Contains(log.Recent, l => l.Contains("ended with code 3"));
+    }
 }

@@ -170,6 +170,23 @@ public class WebRequestsTests
     }
 
     [Fact]
+    public void A_concealed_secret_is_masked_in_the_logged_address_and_in_the_line_for_a_failed_completion()
+    {
+        using var run = new HeadlessRunner(HeadlessRunner.DefaultOptions with { RethrowExceptions = false });
+        run.Load(1, "t", s => new GameObject(s, "o"));
+        var client = WebRequests.Install(run.Host, FakeHandler.Text("ok"));
+        client.Conceal("s3cretCode42");
+        var request = client.Get("http://scores.test/lb/s3cretCode42/pipe/");
+        Assert.Equal("http://scores.test/lb/***/pipe/", request.LoggedUrl);
+        Assert.Equal(request.LoggedUrl, request.ToString());
+        request.Completed += r => throw new InvalidOperationException("no board at " + r.Url);
+        StepUntilDone(run, request);
+        Assert.Equal("http://scores.test/lb/s3cretCode42/pipe/", request.Url);
+        var line = Assert.Single(run.Host.Log.Recent, l => l.Contains("completion failed"));
+        Assert.Equal("Web request http://scores.test/lb/***/pipe/ completion failed: InvalidOperationException: no board at http://scores.test/lb/***/pipe/", line);
+    }
+
+    [Fact]
     public void Escaping_keeps_unreserved_characters_and_encodes_the_rest()
         => Assert.Equal("a-b_c.d~e%20f%26g%2Fh%3F%C3%BC", WebRequests.EscapeUrl("a-b_c.d~e f&g/h?ü"));
 }
