@@ -8,12 +8,15 @@ using Tetherfall.Services;
 namespace Tetherfall.Bench;
 
 /// <summary>
-/// "window [SECONDS] [WIDTHxHEIGHT] [--no-msaa] [--no-sound] [--cold] [--alloc] [--shots DIR]": after the warm-up the
-/// loading scene runs (unless --cold), the autopilot plays the city chase in the real window (Xvfb where there is no
-/// screen) for SECONDS (60) at 60 frames per second of game time, with no frame cap. Prints the whole window frame (median, 99th percentile, the autopilot's own time taken out),
-/// the bytes the main thread allocates per frame, the presentation (the presenter's drawing and the buffer swap,
-/// where a software renderer does its fill) and the resident memory at the end. --alloc lists the frames that
-/// allocated, --shots saves a PNG of the chase every ten seconds.
+/// "window [SECONDS] [WIDTHxHEIGHT] [--no-msaa] [--no-sound] [--cold] [--full-fill] [--alloc] [--shots DIR]": after
+/// the warm-up the loading scene runs (unless --cold), the autopilot plays the city chase in the real window (Xvfb
+/// where there is no screen) for SECONDS (60) at 60 frames per second of game time, with no frame cap. Prints the
+/// whole window frame (median, 99th percentile, the autopilot's own time taken out; and the main thread's processor
+/// time, which a busy machine disturbs less: with LP_NUM_THREADS=0 the software renderer fills on that thread), the
+/// bytes the main thread allocates per frame, the presentation (the presenter's drawing and the buffer swap, where a
+/// software renderer does its fill), the screens of pixels filled with and without blending, and the memory at the
+/// end. --alloc lists the frames that allocated, --full-fill draws every quad blended and whole (as before the
+/// presenter spared fill), --shots saves a PNG of the chase every ten seconds.
 /// </summary>
 internal static class WindowBench
 {
@@ -32,6 +35,7 @@ internal static class WindowBench
         // as the loading scene does before the player's first chase
         if (!args.Contains("--cold")) ChaseWarmUp.Run();
         var host = tour.Host;
+        if (args.Contains("--full-fill")) tour.App.Presenter.SkipsHiddenFill = false;
         host.SetShared(new GameSettings { Advertising = "none", Analytics = "none", Social = "none" });
         StoredKeys.InitLanguage.Write(host.Store, 1);
         var input = new TimedInput(new AutopilotInput(host, tour.Input, active: true));
