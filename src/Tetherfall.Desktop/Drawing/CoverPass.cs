@@ -80,7 +80,14 @@ internal sealed class CoverPass
         Measure(list);
     }
 
-    private void Measure(DrawList list)
+    /// <summary>Counts the fill of a list drawn whole and blended, as without the pass (for the bench).</summary>
+    public void MeasureWhole(DrawList list)
+    {
+        Measure(list, whole: true);
+        (BlendedScreens, OpaqueScreens) = (BlendedScreens + OpaqueScreens, 0);
+    }
+
+    private void Measure(DrawList list, bool whole = false)
     {
         double blended = 0, opaque = 0, screen = (double)list.FrameWidth * list.FrameHeight;
         var vertices = list.Vertices;
@@ -90,7 +97,7 @@ internal sealed class CoverPass
             if (c.Kind != DrawCommandKind.Quads) continue;
             for (int k = 0; k < c.VertexCount / 4; k++)
             {
-                ref readonly var q = ref quads[firstQuad[i] + k];
+                var q = whole ? default : quads[firstQuad[i] + k];
                 double area = 0;
                 if (q.Split)
                     foreach (var p in pieces.AsSpan(q.FirstPiece, q.PieceCount)) area += Clipped(p.Min, p.Max, list);

@@ -52,6 +52,7 @@ public sealed unsafe class RaylibPresenter : IDrawPresenter, IDisposable
         Raylib.ClearBackground(TextPainter.ToRaylib(list.Background));
         if (list.UsesMasks) masks.BeginFrame();
         if (SkipsHiddenFill) cover.Plan(list, opacityOf);
+        else cover.MeasureWhole(list);
 
         var vertices = list.Vertices;
         for (int i = 0; i < list.Count; i++)
