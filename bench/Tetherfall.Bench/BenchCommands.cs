@@ -28,15 +28,18 @@ public static class BenchCommands
         ["forest"] = ForestBench.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
+        ["story-shots"] = StoryShots.Run,
+        ["story-record"] = StoryRecord.Run,
+        ["story"] = StoryBench.Run,
+        ["story-tour"] = StoryTour.Run,
         ["skins-tour"] = SkinsTour.Run,
         ["leaderboard"] = LeaderboardBench.Run,
         ["ranking-tour"] = RankingTour.Run,
         ["arena-tour"] = ArenaTour.Run,
         ["arena"] = ArenaBench.Run,
-        ["story-shots"] = StoryShots.Run,
-        ["story-record"] = StoryRecord.Run,
-        ["story"] = StoryBench.Run,
-        ["story-tour"] = StoryTour.Run,
+        ["window"] = WindowBench.Run,
+        ["startup"] = StartupBench.Run,
+        ["startup-once"] = StartupBench.Once,
     };
 
     public static int Run(string[] args)

@@ -12,7 +12,8 @@ namespace Tetherfall.Bench;
 /// "forest [--seed N] [--verbose]": the autopilot plays the forest run headless for five minutes of game time; a run
 /// that ends goes on at once with the giant 100 units behind (the forest has no revive), so the five minutes are one
 /// run. After the first minute: microseconds per frame (median, 99th percentile) and bytes allocated per frame (the
-/// resumptions between frames counted apart); game seconds per wall second; how long the first run lasted.
+/// frames that end a run, and the resumptions between frames, counted apart); game seconds per wall second; how
+/// long the first run lasted.
 /// </summary>
 internal static class ForestBench
 {
@@ -34,17 +35,21 @@ internal static class ForestBench
         var micros = new double[frames - warm];
         float? firstEnd = null;
         int ends = 0;
-        long inFrames = 0;
+        long inFrames = 0, atEnds = 0;
         long wall0 = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
+            bool running = !keeper.gameOver;
             long a0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             run.Step();
             if (i >= warm)
             {
                 micros[i - warm] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
-                inFrames += GC.GetAllocatedBytesForCurrentThread() - a0;
+                long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
+                // the frames that end a run (the catch or the collapse, the panel with its figures) are counted apart
+                if (running && !keeper.gameOver) inFrames += allocated;
+                else atEnds += allocated;
             }
             if (verbose && i % 300 == 0) Console.WriteLine(Line(run, i, keeper) + " " + pilot.Pilot.State);
             if (!keeper.PanelShown) continue;
@@ -56,6 +61,7 @@ internal static class ForestBench
         double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
 
         Figures.PrintFrames("forest", micros, inFrames / (double)(frames - warm));
+        Figures.Print("forest.end.alloc_bytes", ends == 0 ? 0 : atEnds / (double)ends, "B", "0");
         Figures.Print("forest.speedup", frames / 60.0 / wall, "x");
         Figures.Print("forest.survived_s", firstEnd ?? Minutes * 60f, "s");
         if (verbose)

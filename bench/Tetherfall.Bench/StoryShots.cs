@@ -6,14 +6,14 @@ using Tetherfall.Services;
 namespace Tetherfall.Bench;
 
 /// <summary>
-/// "story-shots OUTDIR SCENE [DIFFICULTY] [SECONDS] [WIDTHxHEIGHT]": a story scene in the real window, its cut scene
-/// watched, then played by the autopilot, with a PNG every two seconds: a look at a level while it is laid out.
+/// "story-shots OUTDIR SCENE [DIFFICULTY] [SECONDS] [WIDTHxHEIGHT] [--german]": a story scene in the real window, its
+/// cut scene watched, then played by the autopilot, with a PNG every two seconds: a look at a level while it is laid out.
 /// </summary>
 internal static class StoryShots
 {
     public static int Run(string[] args)
     {
-        using var tour = TourWindow.Open("story-shots", "OUTDIR SCENE [DIFFICULTY] [SECONDS] [WIDTHxHEIGHT]", args, 4, out int exit);
+        using var tour = TourWindow.Open("story-shots", "OUTDIR SCENE [DIFFICULTY] [SECONDS] [WIDTHxHEIGHT] [--german]", args, 4, out int exit);
         if (tour == null) return exit;
         int scene = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : RooftopsScene.BuildIndex;
         int difficulty = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 0;
@@ -23,16 +23,14 @@ internal static class StoryShots
         host.InputSource = pilot;
         StoredKeys.Difficulty.Write(host.Store, difficulty);
         StoredKeys.CutScene.Write(host.Store, 0);
+        if (args.Contains("--german")) StoredKeys.Language.Write(host.Store, 1);
         host.Scenes.LoadNow(scene);
         int shots = 0;
         for (float t = 0f; t < seconds && host.Scenes.ActiveBuildIndex == scene; t += 2f)
         {
             var body = host.Scene.Find(PlayerDoll.BodyName);
-            var rope = body?.GetComponent<Tetherfall.Rig.RopeController>();
-            var bal = body?.GetComponent<Tetherfall.Rig.BalanceController>();
-            var hp = body?.Root.GetComponent<Tetherfall.Health.PlayerHealth>();
-            var rb = body?.GetComponent<Tetherfall.Engine.Physics.RigidBody>();
-            tour.Shot($"{++shots:00}-{t:000}s", $"scene {host.Scenes.ActiveBuildIndex} x {body?.Transform.Position.X:0.0} y {body?.Transform.Position.Y:0.0} loads {host.Scenes.LoadCount} rope {rope?.Enabled} bal {bal?.Enabled} hp {hp?.health} v {rb?.Velocity} ts {host.Time.TimeScale} {pilot.Pilot.State} pend {host.Scenes.LoadPending}");
+            var health = body?.Root.GetComponent<Tetherfall.Health.PlayerHealth>();
+            tour.Shot($"{++shots:00}-{t:000}s", $"scene {host.Scenes.ActiveBuildIndex} x {body?.Transform.Position.X:0.0} y {body?.Transform.Position.Y:0.0} health {health?.health:0.00} loads {host.Scenes.LoadCount}");
             tour.Frames(2f);
         }
         Console.WriteLine($"story-shots: ended in scene {host.Scenes.ActiveBuildIndex} after {host.Scenes.LoadCount} loads");

@@ -81,8 +81,6 @@ public sealed class GameArt
 
     public BuildingKit Buildings => new(Sheet("buildings", BuildingArt.Recipes));
 
-    public ArenaSprites Arena => new(Sheet("arena", ArenaArt.Recipes));
-
     public StorySprites Story => new(Sheet("story", StoryArt.Recipes));
 
     public ForestSprites Forest => new(Sheet("forest", ForestArt.Recipes));
@@ -93,6 +91,8 @@ public sealed class GameArt
 
     public GoblinSprites Goblin => new(Sheet("goblin", GoblinArt.Recipes));
 
+    public ArenaSprites Arena => new(Sheet("arena", ArenaArt.Recipes));
+
     /// <summary>Builds what the menu shows, in parallel.</summary>
     public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = SkinExtras, () => _ = SkinIcon(0));
 
@@ -100,7 +100,7 @@ public sealed class GameArt
     public void PrepareAll()
         => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = Buildings,
             () => _ = Props, () => _ = Enemies, () => _ = Pursuer, () => _ = Helicopter, () => _ = Projectiles, () => _ = Effects,
-            () => _ = Health, () => _ = Arena, () => _ = SkinBullets, () => _ = Forest, () => _ = Titan, () => _ = Rhino, () => _ = Story,
+            () => _ = Health, () => _ = Arena, () => _ = Forest, () => _ = Titan, () => _ = Rhino, () => _ = SkinBullets, () => _ = Story,
             () => _ = Goblin, PrepareSkins);
 
     /// <summary>Builds every skin's sheet, in parallel: the skin page shows them all.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tetherfall.Engine.Animation;
 using Tetherfall.Engine.Audio;
 using Tetherfall.Engine.Mathematics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Engine.UI;
@@ -12,12 +11,12 @@ using Tetherfall.Services;
 namespace Tetherfall.Modes;
 
 /// <summary>
-/// What the endless runs' keepers (the city chase, the forest run) share: forward progress scores ten points a unit
-/// times the air-time multiplier, bonuses come in unmultiplied, a pursuer behind the doll follows one speed law and
-/// slows twice as it closes in, and the panel's menu button and the advertising service's roles are the same.
-/// A keeper adds its pursuer, its chase effects and its end of a run.
+/// What the endless runs' keepers (the city chase, the forest run) share beyond every keeper's: forward progress
+/// scores ten points a unit times the air-time multiplier, bonuses come in unmultiplied, and a pursuer behind the doll
+/// follows one speed law and slows twice as it closes in. A keeper adds its pursuer, its chase effects and its end of
+/// a run.
 /// </summary>
-public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdListener
+public abstract class EndlessScoreKeeper : RunKeeper, IChaseKeeper
 {
     // Score: each unit of new farthest x pays PointsPerUnit x multiplier (AirTime picks the multiplier).
     // Pursuer: d = doll x - the pursuer's x. The first time d < SlowDownAt the speed v drops to
@@ -39,25 +38,13 @@ public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdL
     public const float DuckPerUnit = 0.5f;
     public const float ColourSpan = 255f;
 
-    /// <summary>The bonus that gets the big pop-up.</summary>
-    public const int BigBonus = 1000;
-
-    public GameObject? gameOverMenu;
     public bool normalMode = true;
-    public GameObject? spiderBody;
-    public UiText? text;
     public CollsionSound[] collisionSounds = [];
 
     /// <summary>The multiplier badge; its object also shows the badge picture.</summary>
     public Animator? airTimeAnim;
     public Sprite[] airTiemSprites = [];
     public UiImage? chasingLine;
-    public string playStoreID = "";
-    public string rewardedVideo = "rewardedVideo";
-    public bool isTestAd;
-    public bool hasRevived;
-    public int points;
-    public BalanceController? ragdollBalance;
     public int multiplier = 1;
     public int oldMultiplier;
     public int highestPlayerPosition;
@@ -65,24 +52,16 @@ public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdL
     public int airTimeStart;
     public float OcSpeedIncrease = 2f;
     public int IncreaseCooldown = 10;
-    public ObjectPooler? objectPooler;
     public bool SlowOctoDown = true;
     public bool SlowOcSuoperDown = true;
     public float distance;
     public int chaseMode;
-    public bool gameOver;
-    public AudioManager? audioManager;
-    public AudioMixer? musicVolume;
-    public float maxVolume;
 
     private Action? resetAirTime;
-    private Action? adPlayed;
     private bool labelShown;
     private int labelPoints;
     private int labelForm;
     private readonly char[] labelBuffer = new char[ScoreLabel.MaxLength];
-
-    public abstract ScoreKeeperKind Kind { get; }
 
     /// <summary>The pursuer's speed in units per second, which the speed law and the slow-downs change.</summary>
     protected abstract float PursuerSpeed { get; set; }
@@ -94,41 +73,18 @@ public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdL
 
     int IChaseKeeper.Multiplier => multiplier;
 
-    /// <summary>The panel is up, until a revive or leaving.</summary>
-    public bool PanelShown => gameOverMenu?.ActiveSelf ?? false;
-
+    /// <summary>Every part's collisions end air time, and the speed law starts.</summary>
     protected override void OnCreated()
     {
-        BeforeCreated();
-        hasRevived = false;
-        musicVolume ??= AudioSystem.Of(Host).Mixer;
-        musicVolume.GetFloat(AudioMixer.MusicVolume, out maxVolume);
-        audioManager = FindObjectOfType<AudioManager>();
-        AudioFound();
-        objectPooler = ObjectPooler.Instance;
-        ragdollBalance = spiderBody?.GetComponent<BalanceController>();
+        base.OnCreated();
         resetAirTime = ResetAirTime;
         foreach (var sound in collisionSounds) sound.collisionEvent.Add(resetAirTime);
         StartRoutine(IncreaseDocOcSpeed());
-        Created();
-        var ads = SharedInstance.Of<IAdManager>();
-        ads?.RewardedAdService?.Initialize(playStoreID, isTestAd, this);
-        adPlayed = AdPlayed;
-        ads?.AddPlayed.Add(this, adPlayed);
     }
-
-    /// <summary>The keeper's own first steps, before the shared ones.</summary>
-    protected virtual void BeforeCreated() { }
-
-    /// <summary>Right after the audio manager is found.</summary>
-    protected virtual void AudioFound() { }
-
-    /// <summary>After the speed law started, before the advertising service is set up.</summary>
-    protected virtual void Created() { }
 
     protected override void OnDestroyed()
     {
-        SharedInstance.Of<IAdManager>()?.AddPlayed.Remove(this);
+        base.OnDestroyed();
         foreach (var sound in collisionSounds)
             if (resetAirTime != null) sound.collisionEvent.Remove(resetAirTime);
     }
@@ -225,10 +181,9 @@ public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdL
         }
     }
 
-    public void AddPoints(Vector3 position, int locaPoints)
+    public override void AddPoints(Vector3 position, int locaPoints)
     {
-        var popUp = objectPooler?.SpawnFromPool(locaPoints == BigBonus ? PoolTags.Points1000 : PoolTags.Points500, new Vector2(position.X, position.Y), 0f);
-        popUp?.GetComponentInChildren<Animator>()?.SetTrigger("Run");
+        PopUp(position, locaPoints);
         points += locaPoints;
         ShowLabel(multiplier != 1);
     }
@@ -245,31 +200,4 @@ public abstract class EndlessScoreKeeper : Component, IChaseKeeper, IRewardedAdL
         int n = ScoreLabel.Write(labelBuffer, withMultiplier, multiplier, points);
         text.SetCharacters(labelBuffer.AsSpan(0, n));
     }
-
-    /// <summary>The watched advertisement's reward.</summary>
-    public abstract void AdPlayed();
-
-    /// <summary>Back to the menu; a run left before it was over pays its points whole.</summary>
-    public void Menu()
-    {
-        Time.TimeScale = 1f;
-        if (!gameOver) Coins.Add(Scene, points);
-        Scenes.Load(Scenes.Has(SceneIndex.Menu) ? SceneIndex.Menu : Scenes.ActiveBuildIndex);
-    }
-
-    public void PlayAdvertisement() => SharedInstance.Of<IAdManager>()?.RewardedAdService?.Show(rewardedVideo, this);
-
-    // ---- the rewarded-advertisement service's listener roles; the reward never comes from these
-
-    public void OnAdReady(string placement) { }
-
-    public void OnAdError(string message) => Time.TimeScale = 1f;
-
-    public void OnAdStarted(string placement) { }
-
-    public void OnAdFinished(string placement, bool completed) => Time.TimeScale = 1f;
-
-    public void OnInitializationComplete() { }
-
-    public void OnInitializationFailed(string message) { }
 }

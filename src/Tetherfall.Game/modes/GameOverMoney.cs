@@ -29,7 +29,7 @@ public sealed class GameOverMoney : Component
 
     /// <summary>
     /// The run's score, by the keeper this scene has (not by the map the menu last chose): the arena keeper's points,
-    /// which it never stores; otherwise the forest's or the city's run, as their keepers stored it before showing the panel.
+    /// which it never stores; the forest's or the city's run, as their keepers stored it before showing the panel.
     /// </summary>
     public static int RunScore(Scene scene)
     {

@@ -108,12 +108,11 @@ public sealed partial class PointSystem
         if (ragdollBalance != null) ragdollBalance.Enabled = true;
     }
 
-    public void Playagain()
+    /// <summary>Retry, with the music back at its level (a catch during the chase had ducked it).</summary>
+    public override void Playagain()
     {
-        Time.TimeScale = 1f;
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
-        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
-        Scenes.Load(Scenes.ActiveBuildIndex);
+        base.Playagain();
     }
 
     /// <summary>The revive button: asks the ad manager for a rewarded advertisement.</summary>

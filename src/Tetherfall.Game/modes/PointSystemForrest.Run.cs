@@ -150,11 +150,4 @@ public sealed partial class PointSystemForrest
         if (doubleButton != null) doubleButton.Interactable = false;
         Time.TimeScale = 0f;
     }
-
-    public void Playagain()
-    {
-        Time.TimeScale = 1f;
-        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
-        Scenes.Load(Scenes.ActiveBuildIndex);
-    }
 }

@@ -37,7 +37,6 @@ public abstract partial class RopeController
         }
         else
         {
-            // flags tested by masking: Enum.HasFlag boxes its argument until the method is fully optimised
             var search = Search;
             RaycastHit last = default;
             bool found = Physics.Raycast(h, w - h, Vector2.Distance(h, w), layerMask, out var hit);

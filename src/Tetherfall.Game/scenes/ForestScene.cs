@@ -4,7 +4,6 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Environment;
 using Tetherfall.Health;
-using Tetherfall.Level;
 using Tetherfall.Modes;
 using Tetherfall.Rig;
 using Tetherfall.Services;
@@ -46,13 +45,7 @@ public static class ForestScene
         Clearing(scene);
         ForestBackdrop.Build(scene);
 
-        // before the segments, so their markers find it
-        var shelf = new GameObject(scene, "CopyShelf").Add(new CopyShelf());
-        var segments = new List<GameObject>();
-        var spawners = new List<GameObject>();
-        var plans = ForestSegments.All;
-        for (int i = 0; i < plans.Count; i++) segments.Add(ForestSegmentBuilder.Build(scene, i, plans[i], spawners));
-        new GameObject(scene, "SegmentWarmUp").Add(new SegmentWarmUp { segments = segments, spawners = spawners });
+        var (shelf, segments) = EndlessRun.Segments(scene, ForestSegments.All, ForestSegmentBuilder.Build);
 
         var doll = PlayerDoll.Template.Instantiate(scene, Spawn.WithZ());
         var body = PlayerDoll.BodyOf(doll);
@@ -66,16 +59,13 @@ public static class ForestScene
         body.Add(new DecreaseSpeeed { cam = camera });
 
         var ui = ForestInterface.Add(scene);
+        if (doll.GetComponent<Menus.SetSkin>() is { } skin) skin.spiderFace = ui.Face;
         var keeper = new PointSystemForrest { spiderBody = body, collisionSounds = CityScene.CollisionSounds(doll), titanScript = titan, cam = camera };
+        EndlessRun.Advertising(scene, keeper);
         ui.Connect(keeper);
         new GameObject(scene, "PointSystemForrest").Add(keeper);
 
-        new GameObject(scene, "EndlessManager").Add(new EndlessManager
-        {
-            Segments = segments,
-            spiderBody = body,
-            MaxDifficulty = segments.Count,
-        });
+        EndlessRun.Streamer(scene, segments, body);
 
         // a fall into a ravine puts the doll back on the ground beyond it
         body.Add(new SpiderDead { storyMode = false, buildingsLayer = GameLayers.Buildings, lines = PlayerDoll.RopeLines(doll) });

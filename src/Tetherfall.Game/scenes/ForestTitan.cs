@@ -67,11 +67,10 @@ public static class ForestTitan
 
         var dust = root.AddChild(DustName);
         dust.Transform.LocalPosition = new Vector3(HipX, 0.4f, 0f);
-        var ps = dust.Add(EffectTemplates.Burst(GameArt.Shared.Effects.Dust, count: 14, speed: new(2f, 6f), life: new(0.6f, 1.1f), size: new(1.6f, 3f), Color.FromBytes(170, 150, 130, 200)));
+        // a burst at each footfall; it stays on the giant between them
+        var ps = dust.Add(EffectTemplates.Burst(GameArt.Shared.Effects.Dust, count: 14, speed: new(2f, 6f), life: new(0.6f, 1.1f), size: new(1.6f, 3f),
+            Color.FromBytes(170, 150, 130, 200), radius: 4f, order: Order + 6, stop: ParticleStopAction.None));
         ps.PlayOnAwake = false;
-        ps.StopAction = ParticleStopAction.None;
-        ps.Shape.Radius = 4f;
-        ps.SortingOrder = Order + 6;
 
         var walk = root.Add(new Animator { Controller = ForestAnimations.TitanWalk(DustName) });
         return root.Add(new Titan { walk = walk, strideSpeed = ForestAnimations.StrideSpeed });

@@ -66,7 +66,7 @@ public static class GliderChaseScene
         var glider = GoblinBuild.Fleeing(scene, GliderStart, play.Body);
         glider.speed = GliderSpeed;
         glider.lineImage = ui.Line;
-        glider.SpiderFace = ui.Face.GameObject.GetComponent<Engine.UI.UiRect>();
+        glider.SpiderFace = ui.Head;
         glider.endTimeline = CatchTimeline(scene, ui, play.Audio);
 
         play.CutScene(null, 0f, (0f, Spawn.X + 4f, 4f), (1.8f, GliderStart.X + 14f, GliderStart.Y), (4.2f, Spawn.X + 8f, 3f));

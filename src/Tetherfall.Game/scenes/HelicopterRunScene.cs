@@ -33,7 +33,7 @@ public static class HelicopterRunScene
     {
         var play = StoryPlay.Begin(scene, 3, "Helicopter run", "Hubschrauberjagd");
         var s = play.Stage;
-        play.Backdrop = StoryBackdrop.Night(scene, Spawn);
+        play.Backdrop = StoryBackdrop.Night(scene, Spawn, OrthographicSize);
         s.Street(-90f, 0f);
         s.Building(-40f, 24f, 2f, Concrete);
         s.Building(-16f, 16f, 2f, Brick);

@@ -9,12 +9,14 @@ using Tetherfall.Engine.Scenes;
 namespace Tetherfall.Scenes;
 
 /// <summary>
-/// The skies of the city's story scenes, each its own time and place: the rooftops at sunset, the construction yard's
-/// cranes against the dusk, and the helicopter run's night with searchlights sweeping it.
+/// The skies of the story scenes, each its own time and place: the rooftops at sunset, the construction yard's cranes
+/// against the dusk, the helicopter run's night with searchlights sweeping it, and the woods. Each is made for the
+/// scene's view size, and a dark underlay below the nearest layer keeps the sky's bright foot out of sight when the
+/// camera drops far.
 /// </summary>
 public static class StoryBackdrop
 {
-    /// <summary>The dusk skyline with the low sun and a few clouds drifting with the far city, for a view of the given size.</summary>
+    /// <summary>The dusk skyline with the low sun and a few clouds drifting with the far city.</summary>
     public static GameObject Sunset(Scene scene, Vector2 at, float orthographicSize = StoryPlay.OrthographicSize)
     {
         var sky = Skyline(scene, at, orthographicSize);
@@ -50,9 +52,9 @@ public static class StoryBackdrop
     }
 
     /// <summary>The skyline at night, cooler and darker, with searchlights sweeping slowly over it.</summary>
-    public static GameObject Night(Scene scene, Vector2 at)
+    public static GameObject Night(Scene scene, Vector2 at, float orthographicSize = StoryPlay.OrthographicSize)
     {
-        var sky = Skyline(scene, at);
+        var sky = Skyline(scene, at, orthographicSize);
         var night = new Color(0.42f, 0.48f, 0.78f);
         for (int i = 0; i < sky.Transform.ChildCount; i++)
         {
@@ -67,7 +69,7 @@ public static class StoryBackdrop
         for (int i = 0; i < xs.Length; i++)
         {
             var beam = lamps.AddChild("Searchlight " + (i + 1));
-            beam.Transform.LocalPosition = new Vector3(xs[i], -StoryPlay.OrthographicSize - 2f, 0f);
+            beam.Transform.LocalPosition = new Vector3(xs[i], -orthographicSize - 2f, 0f);
             beam.Add(new SpriteRenderer { Sprite = light, SortingLayerName = SortingLayers.Background, SortingOrder = -87, Color = Color.White.WithAlpha(0.5f) });
             beam.Add(new Animator { Controller = Sweep(14f + 4f * i, i % 2 == 0 ? 1f : -1f) });
         }
@@ -75,17 +77,23 @@ public static class StoryBackdrop
     }
 
     /// <summary>The dusk sky over three rows of forest, for the scenes beyond the city.</summary>
-    public static GameObject Woods(Scene scene, Vector2 at)
-    {
-        var sky = SceneBits.Forestline(scene, StoryPlay.OrthographicSize);
-        sky.Transform.Position = new Vector3(at.X, at.Y, 0f);
-        return sky;
-    }
+    public static GameObject Woods(Scene scene, Vector2 at, float orthographicSize = StoryPlay.OrthographicSize)
+        => Placed(SceneBits.Forestline(scene, orthographicSize), at, orthographicSize, WoodsFoot);
 
     private static GameObject Skyline(Scene scene, Vector2 at, float orthographicSize = StoryPlay.OrthographicSize)
+        => Placed(SceneBits.Skyline(scene, orthographicSize), at, orthographicSize, CityFoot);
+
+    /// <summary>The colours at the foot of the nearest city and forest layers.</summary>
+    private static readonly Color CityFoot = Color.FromBytes(43, 38, 71), WoodsFoot = Color.FromBytes(29, 58, 54);
+
+    /// <summary>The backdrop at the doll's start, with the underlay that follows its nearest layer.</summary>
+    private static GameObject Placed(GameObject sky, Vector2 at, float orthographicSize, Color foot)
     {
-        var sky = SceneBits.Skyline(scene, orthographicSize);
         sky.Transform.Position = new Vector3(at.X, at.Y, 0f);
+        const float depth = 40f;
+        var under = SceneBits.Follower(sky, "Underlay", GameArt.Shared.Backdrop.Sky, new Vector2(0f, -orthographicSize - 0.2f - depth),
+            new Vector2(140f, depth), SpriteDrawMode.Stretched, new Vector2(1f, 0.65f), -81);
+        under.GetComponent<SpriteRenderer>()!.Color = foot;
         return sky;
     }
 

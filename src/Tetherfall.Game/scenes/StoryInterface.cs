@@ -17,11 +17,14 @@ public sealed record StoryInterface(UiText HintText, GameObject Title, GameObjec
 {
     public const int CanvasOrder = PlaySceneInterface.CanvasOrder - 2;
 
+    public static readonly Vector2 BannerPosition = new(0f, -196f);
+
     public static StoryInterface Add(Scene scene, int chapter, string english, string german)
     {
         var canvas = Canvas(scene, "StoryInterface", CanvasOrder);
 
-        var banner = Element(canvas, "HintBanner", Top, new Vector2(0f, -120f), new Vector2(1180f, 96f));
+        // under the helicopter's health bar, which a story scene may show at the top too
+        var banner = Element(canvas, "HintBanner", Top, BannerPosition, new Vector2(1180f, 96f));
         var backing = banner.Add(new UiImage { Sprite = Art.Panel, SliceBorder = PanelCorner, SliceScale = 0.7f, RaycastTarget = false, Color = Color.White.WithAlpha(0.92f) });
         var hint = Value(banner, "Hint", 34f, Center, Vector2.Zero, new Vector2(1120f, 86f), font: GameFonts.Regular);
         var panel = banner.Add(new HintPanel { text = hint, backing = backing });

@@ -40,7 +40,7 @@ public static class TitanWalkScene
             (SoundNames.TitanRoar, 1f), (SoundNames.TitanStep, 1f), (SoundNames.WoodCrack, 1f), (SoundNames.Forrest, 0.8f));
         var s = play.Stage;
         var level = s.Root;
-        play.Backdrop = StoryBackdrop.Woods(scene, Spawn);
+        play.Backdrop = StoryBackdrop.Woods(scene, Spawn, OrthographicSize);
         float titanX = Spawn.X - TitanStartBehind;
 
         ForestEdgeScene.Floor(s, titanX - 40f, 70f, bankLeft: false);

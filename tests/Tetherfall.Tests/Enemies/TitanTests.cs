@@ -180,6 +180,31 @@ public class TitanTests
     }
 
     [Fact]
+    public void A_felled_tree_stands_again_when_its_segment_comes_round()
+    {
+        Titan giant = null!;
+        GameObject segment = null!, tree = null!;
+        using var f = new Field(keeper: true, s =>
+        {
+            giant = Giant(s);
+            segment = new GameObject(s, "segment");
+            tree = ForestProps.Tree(segment, 6f, ForestTree.ShortBroad);
+        });
+        giant.speed = 20f;
+        var fall = tree.GetComponent<Animator>()!;
+        Assert.True(f.Run.RunUntil(() => fall.CurrentStateName == ForestAnimations.Fallen, 4f));
+        Assert.True(tree.FindChild(ForestProps.FellName)!.Transform.LocalRotation < -80f);
+
+        giant.GameObject.SetActive(false);
+        segment.SetActive(false);
+        f.Run.Step();
+        segment.SetActive(true);
+        f.Run.Step();
+        Assert.Equal(ForestAnimations.Standing, fall.CurrentStateName);
+        Assert.Equal(0f, tree.FindChild(ForestProps.FellName)!.Transform.LocalRotation);
+    }
+
+    [Fact]
     public void Without_a_forest_keeper_a_tree_still_falls()
     {
         Titan giant = null!;

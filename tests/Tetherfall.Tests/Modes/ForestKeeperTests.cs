@@ -54,6 +54,20 @@ public class ForestKeeperTests
         Assert.Equal(new Vector2(iconX, -67f), f.Icon.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(400f, 0f)]
+    [InlineData(120f, 0.7255f)]
+    public void Outside_the_chase_the_bar_fades_from_green_to_white_and_stays_within_its_colours(float distance, float red)
+    {
+        using var f = new ForestKeeperFixture(k => k.titanSpeed = 0f);
+        f.GiantTo(0f);
+        f.BodyTo(distance);
+        Assert.Equal(0, f.Keeper.chaseMode);
+        Assert.Equal(red, f.Bar.Color.R, 3);
+        Assert.Equal(1f, f.Bar.Color.G);
+        Assert.Equal(red, f.Bar.Color.B, 3);
+    }
+
     [Fact]
     public void A_giant_more_than_200_behind_is_pulled_after_the_doll_at_60_a_second()
     {

@@ -1,74 +1,18 @@
-using Tetherfall.Autopilot;
 using Tetherfall.Enemies;
-using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Objects;
-using Tetherfall.Engine.UI;
-using Tetherfall.Level;
 using Tetherfall.Modes;
 using Tetherfall.Rig;
 using Tetherfall.Scenes;
-using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Scenes;
 
-/// <summary>
-/// The real forest run, headless: the game's scenes registered, the session's glue made by the loading scene (the
-/// reward break standing in for advertisements), then the run opened; the autopilot sits between the script and the
-/// game, off until a test turns it on.
-/// </summary>
-public sealed class ForestGame : IDisposable
+/// <summary>The real forest run, headless (see <see cref="EndlessGame"/>).</summary>
+public sealed class ForestGame(int seed = 12345) : EndlessGame(ForestScene.BuildIndex, seed, null, null)
 {
-    public ForestGame(int seed = 12345)
-    {
-        Run = new HeadlessRunner(HeadlessRunner.DefaultOptions with { Seed = seed }, SceneCatalog.RegisterAll);
-        Run.Host.SetShared(new GameSettings { Advertising = "reward-break", Analytics = "none", Social = "none" });
-        Pilot = new AutopilotInput(Run.Host, Run.Input, active: false);
-        Run.Host.InputSource = Pilot;
-        StoredKeys.InitLanguage.Write(Run.Host.Store, 1);
-        Run.Load(SceneIndex.Loading);
-        Run.Step();
-        Run.Load(ForestScene.BuildIndex);
-    }
-
-    public HeadlessRunner Run { get; }
-
-    public AutopilotInput Pilot { get; }
-
     public PointSystemForrest Keeper => Run.Find<PointSystemForrest>()!;
 
     public Titan Titan => Run.Find<Titan>()!;
 
-    public EndlessManager Streamer => Run.Find<EndlessManager>()!;
-
-    public GameObject Body => Run.Find(PlayerDoll.BodyName)!;
-
     public RopeController Rope => Body.GetComponent<RopeController>()!;
 
-    public AudioManager Audio => Run.Find<AudioManager>()!;
-
-    public Engine.Storage.KeyValueStore Store => Run.Host.Store;
-
-    public bool Sounded(string name) => Audio.audiosources.Any(v => v.IsPlaying && v.Clip?.Name == name);
-
-    /// <summary>Runs until the game-over panel is up; false if it did not come within the time.</summary>
-    public bool RunUntilPanel(float maxSeconds) => Run.RunUntil(() => Keeper.PanelShown, maxSeconds);
-
-    /// <summary>Clicks an active button with the pointer, as the player would, once a frame has laid it out.</summary>
-    public void Click(string name)
-    {
-        Run.Step();
-        var rect = Run.Find(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException("no " + name + " to click");
-        Run.Input.Pointer = rect.ScreenRect.Center;
-        Run.Step();
-        Run.Input.PointerDown = true;
-        Run.Step();
-        Run.Input.PointerDown = false;
-        Run.Step();
-    }
-
-    public UiButton Button(string name) => Run.Find(name)!.GetComponent<UiButton>()!;
-
-    public string Text(string name) => Run.Find(name)!.GetComponent<UiText>()!.Text;
-
-    public void Dispose() => Run.Dispose();
+    public override bool PanelShown => Keeper.PanelShown;
 }

@@ -48,6 +48,18 @@ public class ForestSceneTests
     }
 
     [Fact]
+    public void Only_the_doll_has_a_part_named_body_so_the_beasts_find_the_doll()
+    {
+        using var game = new ForestGame();
+        var bodies = game.Run.Scene.AllObjects().Where(o => o.Name == Tetherfall.Enemies.Rhino.PlayerBodyName).ToList();
+        Assert.Single(bodies);
+        Assert.Same(game.Body, bodies[0]);
+        // the beasts' and the giant's parts are all there, none of them so named
+        Assert.Contains(game.Run.Scene.AllObjects(), o => o.Name == RhinoTemplates.Name);
+        Assert.Contains(game.Run.Scene.AllObjects(), o => o.Name == ForestTitan.Name);
+    }
+
+    [Fact]
     public void Every_segment_starts_and_ends_on_ground_and_its_beasts_patrol_between_two_boulders()
     {
         foreach (var plan in ForestSegments.All)
@@ -134,6 +146,17 @@ public class ForestSceneTests
         Assert.True(game.Run.RunUntil(() => game.Run.Host.Scenes.ActiveBuildIndex == SceneIndex.Menu, 2f));
         Assert.Equal(1f, game.Run.Host.Time.TimeScale);
         Assert.Equal(2 * paid, StoredKeys.Money.Read(game.Store));
+    }
+
+    [Fact]
+    public void The_autopilot_keeps_well_ahead_of_the_giant_for_a_minute()
+    {
+        using var game = new ForestGame(seed: 7);
+        game.Pilot.Active = true;
+        game.Run.RunFor(60f);
+        Assert.False(game.Keeper.gameOver);
+        Assert.True(game.Body.Transform.Position.X > 600f, $"at {game.Body.Transform.Position.X}");
+        Assert.True(game.Keeper.distance > 50f, $"the giant {game.Keeper.distance} behind");
     }
 
     [Fact]
