@@ -58,16 +58,16 @@ public static class FinaleScene
     private static void EndCard(Scene scene, GameFinished finished)
     {
         var canvas = Canvas(scene, "FinaleInterface", StoryInterface.CanvasOrder);
-        var card = Panel(canvas, "EndCard", Center, new Vector2(0f, 150f), new Vector2(1000f, 330f));
+        var card = Panel(canvas, "EndCard", Center, new Vector2(0f, 150f), new Vector2(1000f, 400f));
         card.GetComponent<UiImage>()!.RaycastTarget = false;
-        Text(card, "Title", "The end", "Ende", 84f, Top, new Vector2(0f, -28f), new Vector2(900f, 110f), font: GameFonts.Bold);
+        Text(card, "Title", "The end", "Ende", 84f, Top, new Vector2(0f, -30f), new Vector2(900f, 110f), font: GameFonts.Bold);
         Text(card, "Line", "The glider is grounded and the city wakes up safe", "Der Gleiter ist gefangen, die Stadt erwacht in Sicherheit",
-            34f, Top, new Vector2(0f, -140f), new Vector2(940f, 56f), color: Menus.Palette.SoftText);
-        var coins = Element(card, "Coins", Top, new Vector2(0f, -214f), new Vector2(520f, 70f));
-        Icon(coins, "CoinIcon", "coin", Left, new Vector2(120f, 0f), new Vector2(60f, 60f));
-        var amount = Value(coins, "Amount", 50f, Left, new Vector2(330f, 0f), new Vector2(300f, 66f), color: Menus.Palette.Gold);
+            34f, Top, new Vector2(0f, -150f), new Vector2(940f, 56f), color: Menus.Palette.SoftText);
+        var coins = Element(card, "Coins", Top, new Vector2(0f, -232f), new Vector2(420f, 70f));
+        Icon(coins, "CoinIcon", "coin", Center, new Vector2(-80f, 0f), new Vector2(60f, 60f));
+        var amount = Value(coins, "Amount", 50f, Center, new Vector2(70f, 0f), new Vector2(220f, 66f), TextAlignment.MiddleLeft, Menus.Palette.Gold);
         amount.Text = "+" + GameFinished.Reward;
-        Text(card, "Thanks", "Thanks for playing", "Danke fürs Spielen", 30f, Bottom, new Vector2(0f, 22f), new Vector2(900f, 48f), color: Menus.Palette.SoftText);
+        Text(card, "Thanks", "Thanks for playing", "Danke fürs Spielen", 30f, Bottom, new Vector2(0f, 24f), new Vector2(900f, 48f), color: Menus.Palette.SoftText);
         card.SetActive(false);
 
         var timeline = new Timeline()

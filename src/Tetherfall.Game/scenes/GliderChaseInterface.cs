@@ -15,7 +15,7 @@ namespace Tetherfall.Scenes;
 public sealed record GliderChaseInterface(UiImage Line, UiRect Head, UiImage Face, GameObject CaughtCard)
 {
     /// <summary>Where the glider's face stands, just past the line's near end.</summary>
-    public const float GliderAt = GoblinFlyingAway.FaceNear + 46f;
+    public const float GliderAt = GoblinFlyingAway.FaceNear + 30f;
 
     public static GliderChaseInterface Add(Scene scene)
     {
@@ -23,10 +23,11 @@ public sealed record GliderChaseInterface(UiImage Line, UiRect Head, UiImage Fac
         const float near = GoblinFlyingAway.FaceNear, far = GoblinFlyingAway.FaceFarthest, y = GoblinFlyingAway.FaceY;
         var bar = Element(canvas, "ChaseBar", TopRight, Vector2.Zero, new Vector2(1080f, 160f), pivot: TopRight);
         var line = RunInterface.DistanceBar(bar, TopRight, (near + far) / 2f, y, near - far);
-        RunInterface.Centred(bar, "Glider", TopRight, new Vector2(GliderAt, y), new Vector2(96f, 96f), GameArt.Shared.Goblin.Icon);
+        RunInterface.Centred(bar, "Glider", TopRight, new Vector2(GliderAt, y), new Vector2(84f, 84f), GameArt.Shared.Goblin.Icon);
         var (disc, face) = RunInterface.Head(bar, TopRight, new Vector2(far, y), 84f);
 
-        var card = Panel(canvas, "CaughtCard", Center, new Vector2(0f, 170f), new Vector2(980f, 200f));
+        // low on the screen: the glider the doll has caught flies above it
+        var card = Panel(canvas, "CaughtCard", Center, new Vector2(0f, -250f), new Vector2(980f, 200f));
         card.GetComponent<UiImage>()!.RaycastTarget = false;
         Text(card, "Title", "Caught up!", "Eingeholt!", 72f, Top, new Vector2(0f, -26f), new Vector2(900f, 96f), font: GameFonts.Bold);
         Text(card, "Line", "It shakes you off and flees to its roost", "Er schüttelt dich ab und flieht zu seinem Horst", 34f, Bottom,

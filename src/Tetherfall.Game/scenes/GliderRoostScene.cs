@@ -4,7 +4,6 @@ using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
-using Tetherfall.Engine.UI;
 using Tetherfall.Environment;
 using Tetherfall.Services;
 using static Tetherfall.Content.Art.BuildingStyle;
@@ -36,9 +35,6 @@ public static class GliderRoostScene
     public static readonly Vector2 ViewCentre = new(8f, -0.5f);
     public const float ViewSize = 14.5f;
 
-    /// <summary>The boss's health bar, at the top between the doll's and the hint banner.</summary>
-    public static readonly Vector2 BossBarAt = new(0f, -40f);
-
     /// <summary>The boss sting's tune.</summary>
     public const float IntroSeconds = 10f;
 
@@ -52,8 +48,10 @@ public static class GliderRoostScene
         play.Backdrop = StoryBackdrop.Sunset(scene, ViewCentre, ViewSize);
         Arena(s);
 
-        s.Hint(Spawn.X, "Click the glider quickly to hook it and shoot it", "Klicke kurz auf den Gleiter, um ihn zu treffen");
-        s.Hint(Spawn.X + 10f, "Hook a bomb and fling it at the glider: it hits hard", "Fang eine Bombe und schleudere sie auf den Gleiter: das trifft hart");
+        // one hint, met at the start: the doll crosses the deck back and forth, and a second zone would bring the
+        // banner back over the fight each time
+        s.Hint(Spawn.X, "Click the glider to shoot it, or hook its bombs and fling them at it",
+            "Klicke auf den Gleiter, um ihn zu treffen, oder schleudere seine Bomben auf ihn");
         s.Easy(s.Pickup(-11f));
         s.Easy(s.Pickup(29f));
 
@@ -68,9 +66,7 @@ public static class GliderRoostScene
         play.Camera.Transform.Position = new Vector3(ViewCentre.X, ViewCentre.Y, play.Camera.Transform.Position.Z);
         play.CameraTarget = view.Transform;
 
-        var (panel, fill) = HelicopterHealthBar.Add(scene, GameArt.Shared.Goblin.Icon);
-        // above the hint banner, which the fight's hints keep showing
-        panel.GetComponent<UiRect>()!.AnchoredPosition = BossBarAt;
+        var (_, fill) = HelicopterHealthBar.Add(scene, GameArt.Shared.Goblin.Icon);
         var boss = GoblinBuild.Boss(scene, BossStart, play.Body, fill);
         boss.Enabled = false;
         new GameObject(scene, "BossStart").Add(new StartsAfterCutScene { target = boss });
