@@ -2,7 +2,6 @@ using System.Numerics;
 using Tetherfall.Engine.Cameras;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
-using Tetherfall.Level;
 using Tetherfall.Menus;
 using Tetherfall.Services;
 using static Tetherfall.Content.Art.BuildingStyle;
@@ -49,17 +48,12 @@ public static class GliderChaseScene
         s.Hint(Spawn.X, "The glider is getting away. Swing after it and catch it up", "Der Gleiter entkommt. Schwing ihm nach und hol ihn ein");
         s.Hint(-4f, "The line at the top shows how far ahead it is", "Die Linie oben zeigt, wie weit er voraus ist");
 
-        var segments = new List<GameObject>();
-        var spawners = new List<GameObject>();
-        var plans = GliderChaseSegments.All;
-        for (int i = 0; i < plans.Count; i++) segments.Add(CitySegmentBuilder.Build(scene, i, plans[i], spawners));
-        new GameObject(scene, "SegmentWarmUp").Add(new SegmentWarmUp { segments = segments, spawners = spawners });
+        var segments = play.StreamedSegments(GliderChaseSegments.All);
 
         var doll = play.AddDoll(Spawn);
         play.Camera.Lens.OrthographicSize = OrthographicSize;
         play.Camera.ScreenX = ScreenX;
-        // the same streamer as the helicopter run: four stretches, the first one first
-        new GameObject(scene, "SegmentStreamer").Add(new HelikopterManager { Segments = segments, spiderBody = play.Body });
+        play.Stream(segments);
 
         var ui = GliderChaseInterface.Add(scene);
         if (doll.GetComponent<SetSkin>() is { } skin) skin.spiderFace2 = ui.Face;

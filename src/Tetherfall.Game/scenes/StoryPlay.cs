@@ -101,6 +101,23 @@ public sealed class StoryPlay
         return Doll;
     }
 
+    /// <summary>
+    /// The stretches of roofs a run streams, built from their plans (switched off until laid); <see cref="Stream"/>
+    /// lays them once the doll is in.
+    /// </summary>
+    public List<GameObject> StreamedSegments(IReadOnlyList<CitySegmentPlan> plans)
+    {
+        var segments = new List<GameObject>();
+        var spawners = new List<GameObject>();
+        for (int i = 0; i < plans.Count; i++) segments.Add(CitySegmentBuilder.Build(Scene, i, plans[i], spawners));
+        new GameObject(Scene, "SegmentWarmUp").Add(new SegmentWarmUp { segments = segments, spawners = spawners });
+        return segments;
+    }
+
+    /// <summary>Lays the streamed stretches ahead of the doll, the first one first (after <see cref="AddDoll"/>).</summary>
+    public void Stream(List<GameObject> segments)
+        => new GameObject(Scene, "HelikopterManager").Add(new HelikopterManager { Segments = segments, spiderBody = Body });
+
     /// <summary>The scene's cut scene through the stops (seconds, x, y); see <see cref="StoryCutScene.Add"/>.</summary>
     public void CutScene(string? intro, float introTime, params (float Time, float X, float Y)[] stops)
     {

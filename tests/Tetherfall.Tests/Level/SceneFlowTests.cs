@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
