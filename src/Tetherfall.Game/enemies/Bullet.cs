@@ -130,14 +130,14 @@ public sealed class Bullet : Component, IPlayerBullet
     {
         if (body != null) body.Velocity = direction * HitDamage.BulletPlayerSpeed;
         HitTargets.BalanceOf(part)?.GotShot();
-        HitTargets.HealthOf(part)?.Damage(HitDamage.BulletToPlayer(StoredKeys.Difficulty.Read(Store)));
+        HitTargets.HealthOf(part)?.Damage(HitDamage.BulletToPlayer(PlayDifficulty.Read(Store)));
     }
 
     private void StrikeHelicopter(GameObject heli, RigidBody body)
     {
         body.AddForce(direction * HitDamage.BulletPush, ForceMode.Impulse);
         // the rotor is a part of the helicopter with a collider of its own: a hit on it counts too
-        if (heli.GetComponentInParent<Helicopter>() is { } story) story.Damage(Helicopter.BulletDamage(StoredKeys.Difficulty.Read(Store)));
+        if (heli.GetComponentInParent<Helicopter>() is { } story) story.Damage(Helicopter.BulletDamage(PlayDifficulty.Read(Store)));
         else heli.GetComponentInParent<HelicopterEndlessMode>()?.Damage(HelicopterEndlessMode.BulletDamage);
     }
 

@@ -1,0 +1,30 @@
+using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Routines;
+using Tetherfall.Menus;
+using Tetherfall.Services;
+
+namespace Tetherfall.Level;
+
+/// <summary>
+/// The story's last scene: pays 1000 coins each time it starts, sets Continue back to the menu itself, and after
+/// the closing 6.3 seconds ends gameplay and opens the menu.
+/// </summary>
+public sealed class GameFinished : Component
+{
+    public const int Reward = 1000;
+    public const float ClosingSeconds = 6.3f;
+
+    protected override void OnCreated()
+    {
+        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + Reward);
+        StoredKeys.CurrentScene.Write(Store, SceneHandOver.MenuIndex);
+        StartRoutine(BackToMenu());
+    }
+
+    private IEnumerator<Wait> BackToMenu()
+    {
+        yield return Wait.Seconds(ClosingSeconds);
+        AdvertisementManager.instance?.NotifyGameplayStop();
+        Scenes.Load(SceneHandOver.MenuIndex);
+    }
+}
