@@ -50,7 +50,7 @@ public sealed class CutScenePlayer : Component
         }
         playCutScene = true;
         StoredKeys.CutScene.Write(Store, 1);
-        ropeController ??= FindObjectOfType<SwingingScript>();
+        ropeController ??= FindObjectOfType<RopeController>();
         holdingRopes = true;
         HoldRopes();
         introPlaying = true;

@@ -1,6 +1,5 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
-using Tetherfall.Menus;
 using Tetherfall.Services;
 
 namespace Tetherfall.Level;
@@ -16,15 +15,15 @@ public sealed class GameFinished : Component
 
     protected override void OnCreated()
     {
-        StoredKeys.Money.Write(Store, StoredKeys.Money.Read(Store) + Reward);
-        StoredKeys.CurrentScene.Write(Store, SceneHandOver.MenuIndex);
+        Coins.Add(Scene, Reward);
+        StoredKeys.CurrentScene.Write(Store, SceneIndex.Menu);
         StartRoutine(BackToMenu());
     }
 
     private IEnumerator<Wait> BackToMenu()
     {
         yield return Wait.Seconds(ClosingSeconds);
-        AdvertisementManager.instance?.NotifyGameplayStop();
-        Scenes.Load(SceneHandOver.MenuIndex);
+        SharedInstance.Of<IAdManager>()?.NotifyGameplayStop();
+        Scenes.Load(SceneIndex.Menu);
     }
 }

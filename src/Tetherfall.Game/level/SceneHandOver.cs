@@ -10,8 +10,6 @@ namespace Tetherfall.Level;
 /// </summary>
 public static class SceneHandOver
 {
-    public const int MenuIndex = 1;
-
     /// <summary>Hands over to the scene after the running one.</summary>
     public static void ToNext(Scene from) => To(from, from.Host.Scenes.ActiveBuildIndex + 1);
 
@@ -26,7 +24,7 @@ public static class SceneHandOver
         if (!host.Scenes.Has(buildIndex))
         {
             host.Log.Line($"No scene with build index {buildIndex} to hand over to; back to the menu");
-            buildIndex = MenuIndex;
+            buildIndex = SceneIndex.Menu;
         }
         host.Scenes.Load(buildIndex);
     }
