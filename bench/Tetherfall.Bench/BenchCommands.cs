@@ -31,6 +31,7 @@ public static class BenchCommands
         ["ranking-tour"] = RankingTour.Run,
         ["arena-tour"] = ArenaTour.Run,
         ["arena"] = ArenaBench.Run,
+        ["tutorial-tour"] = TutorialTour.Run,
     };
 
     public static int Run(string[] args)

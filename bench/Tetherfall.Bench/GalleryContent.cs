@@ -27,6 +27,7 @@ internal static class GalleryContent
             ("interface", () => art.Interface.Sheet),
             ("score", () => art.Score.Sheet),
             ("arena", () => art.Arena.Sheet),
+            ("tutorial", () => art.Tutorial.Sheet),
         };
         foreach (var (name, make) in makers)
         {

@@ -13,6 +13,7 @@ public static class SceneCatalog
         scenes.Register(CityScene.BuildIndex, CityScene.Name, CityScene.Build);
         scenes.Register(SceneIndex.Practice, PracticeScene.Name, PracticeScene.Build);
         scenes.Register(ArenaScene.BuildIndex, ArenaScene.Name, ArenaScene.Build);
+        TutorialScenes.Register(scenes);
     }
 
     /// <summary>The scene the game opens with.</summary>
