@@ -7,12 +7,14 @@ namespace Tetherfall.Rig;
 
 /// <summary>
 /// The one-button mouse (a settings choice, for a trackpad or a mouse without a second button): the mouse button
-/// alone plays both ropes. A press fires the rope of the arm on the pointer's side of the doll; a held rope, a quick
-/// click's automatic swing and the tap shot work as with two buttons, and since the rope controller gives a new touch
-/// the other arm while one swings on its own, quick clicks chain from arm to arm. The one thing a second button is
-/// needed for, the fling, gets help: a rope let go while it holds an enemy stays on (for at most
-/// <see cref="StickySeconds"/>), so the next click is the second touch that flings the enemy where it points.
-/// Sits between the window's input and the game; with the choice off it changes nothing.
+/// alone plays both ropes, as the first finger. A held rope, a quick click's automatic swing and the tap shot work as
+/// with two buttons, and since the rope controller gives a new touch the other arm while one swings on its own, quick
+/// clicks chain from arm to arm. The one thing a second button is needed for, the fling, gets help: a rope let go
+/// while it holds an enemy stays on (for at most <see cref="StickySeconds"/>), so the next click comes as the second
+/// finger and flings the enemy where it points. Either button counts as the button. Sits between the window's input
+/// and the game; with the choice off it changes nothing.
+/// A lone touch is always the first finger: the rope controller files it in its first slot and reads a tap's hold
+/// by slot number, so a lone second finger could not shoot what its rope holds.
 /// </summary>
 public sealed class OneButtonMouse : IInputSource
 {
@@ -59,22 +61,18 @@ public sealed class OneButtonMouse : IInputSource
         float now = (float)host.Time.Time;
         var rope = host.Scene.FindObjectOfType<RopeController>();
         if (liftStuck || (stuck >= 0 && (now - stuckAt >= StickySeconds || !HoldsEnemy(rope)))) LiftStuck();
-        if (down && !buttonWasDown) Press(rope, at, now);
+        if (down && !buttonWasDown) Press(at, now);
         else if (down) tracker.Set(pressed, true, at);
         else if (buttonWasDown) Release(rope, now);
         buttonWasDown = down;
         tracker.Apply(input);
     }
 
-    private void Press(RopeController? rope, Vector2 at, float now)
+    private void Press(Vector2 at, float now)
     {
-        if (stuck >= 0)
-        {
-            // the second touch: it flings what the stuck rope holds, which lets go the frame after
-            pressed = 1 - stuck;
-            liftStuck = true;
-        }
-        else pressed = Side(rope, at);
+        // a second touch flings what the stuck rope holds, which lets go the frame after
+        pressed = stuck >= 0 ? 1 - stuck : 0;
+        liftStuck = stuck >= 0;
         pressedAt = now;
         tracker.Set(pressed, true, at);
     }
@@ -89,13 +87,6 @@ public sealed class OneButtonMouse : IInputSource
         }
         else tracker.Release(pressed);
         pressed = -1;
-    }
-
-    /// <summary>The finger of the arm on the pointer's side of the doll's body: 0 (the left arm) left of it, else 1.</summary>
-    private int Side(RopeController? rope, Vector2 at)
-    {
-        if (rope == null || host.Rendering.MainCamera is not { } camera) return 0;
-        return at.X < camera.WorldToScreen(rope.BodyPoint).X ? 0 : 1;
     }
 
     private static bool HoldsEnemy(RopeController? rope) => rope != null && (rope.enemyHit[0] || rope.enemyHit[1]);

@@ -207,7 +207,7 @@ public static class MenuScene
             bool toggle = row[i].Name == OneButtonName;
             var button = Button(panel, row[i].Name, row[i].English, row[i].German, BottomLeft, new Vector2(30f + i * (width + Gap), 26f), new Vector2(width, 76f),
                 row[i].Click, ButtonStyle.Grey, row.Count > 2 || toggle ? 22f : 28f);
-            if (toggle) button.GameObject.Add(new OneButtonToggle { label = button.GameObject.GetComponentInChildren<LanguageSetting>() });
+            if (toggle) button.GameObject.Add(new OneButtonToggle { label = button.GameObject.GetComponentInChildren<LanguageSetting>(includeInactive: true) });
         }
     }
 }
