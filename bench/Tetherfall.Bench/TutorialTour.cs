@@ -35,6 +35,7 @@ internal static class TutorialTour
             tour.Frames(6f);
             Shot($"{language}-menu");
             tour.Click(button);
+            while (host.Scenes.ActiveBuildIndex == SceneIndex.Menu) tour.Step();
             pilot.Active = true;
             string lastHint = "";
             int lastScene = -1, lastLoads = -1;
@@ -47,7 +48,7 @@ internal static class TutorialTour
                     if (host.Scenes.ActiveBuildIndex == lastScene) Console.WriteLine($"tutorial-tour: scene {lastScene} started again");
                     lastScene = host.Scenes.ActiveBuildIndex;
                     tour.Frames(1.5f);
-                    Shot($"{language}-lesson-{lastScene}");
+                    Shot($"{language}-scene-{lastScene}");
                     lastHint = host.Scene.Find("Hint")?.GetComponent<UiText>()?.Text ?? "";
                     continue;
                 }

@@ -6,7 +6,7 @@ using Tetherfall.Rig;
 namespace Tetherfall.Scenes;
 
 /// <summary>
-/// The first lesson (scene 3), ropes and the fling: crane arms above the rooftops to swing from, first with a held
+/// The first lesson (scene 3), ropes and the fling: steel beams (crane arms) above the rooftops to swing from, first with a held
 /// rope, then with a quick click's automatic swing; a gap too wide for one rope; then goon dummies on the last roof
 /// before a high wall, to hook and fling onto it. The tie moves on to the shooting lesson.
 /// </summary>

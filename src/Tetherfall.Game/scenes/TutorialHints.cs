@@ -12,20 +12,20 @@ public static class TutorialHints
     public static readonly TutorialHint TogetherLesson = new("All together", "Alles zusammen");
 
     public static TutorialHint Hold(bool oneButton) => oneButton
-        ? new("Hold the mouse button on the roof ahead: the rope pulls you over.\nLet go of the button to drop the rope.",
-            "Halte die Maustaste auf dem Dach vor dir: Das Seil zieht dich hinüber.\nLass die Taste los, um das Seil zu lösen.")
-        : new("Hold the left mouse button on the roof ahead: the rope pulls you over.\nLet go of the button to drop the rope.",
-            "Halte die linke Maustaste auf dem Dach vor dir: Das Seil zieht dich hinüber.\nLass die Taste los, um das Seil zu lösen.");
+        ? new("Hold the mouse button on the steel beam above: the rope pulls you up and over.\nLet go of the button over the next roof to drop onto it.",
+            "Halte die Maustaste auf dem Stahlträger über dir: Das Seil zieht dich hinauf und hinüber.\nLass über dem nächsten Dach los, um darauf zu landen.")
+        : new("Hold the left mouse button on the steel beam above: the rope pulls you up and over.\nLet go of the button over the next roof to drop onto it.",
+            "Halte die linke Maustaste auf dem Stahlträger über dir: Das Seil zieht dich hinauf und hinüber.\nLass über dem nächsten Dach los, um darauf zu landen.");
 
     public static readonly TutorialHint QuickClick = new(
-        "A quick click keeps the rope on for a moment and swings you by itself.\nQuick-click the next roof.",
-        "Ein kurzer Klick hält das Seil einen Moment und schwingt dich von selbst.\nKlicke kurz auf das nächste Dach.");
+        "A quick click keeps the rope on for a moment and swings you by itself.\nQuick-click the next steel beam.",
+        "Ein kurzer Klick hält das Seil einen Moment und schwingt dich von selbst.\nKlicke kurz auf den nächsten Stahlträger.");
 
     public static TutorialHint TwoRopes(bool oneButton) => oneButton
-        ? new("Too far for one rope! Quick-click the crane arm above the gap,\nthen hold the button on the far roof while it swings you.",
-            "Zu weit für ein Seil! Klicke kurz auf den Kranarm über der Lücke,\ndann halte die Taste auf dem Dach dahinter, während er dich schwingt.")
-        : new("Too far for one rope! Hold the left button on the crane arm,\nthen the right button on the far roof, and let go of the left.",
-            "Zu weit für ein Seil! Halte die linke Taste auf dem Kranarm,\ndann die rechte auf dem Dach dahinter, und lass die linke los.");
+        ? new("Too far for one rope! Quick-click the beam above the gap,\nthen hold the button on the far roof while it swings you.",
+            "Zu weit für ein Seil! Klicke kurz auf den Träger über der Lücke,\ndann halte die Taste auf dem Dach dahinter, während er dich schwingt.")
+        : new("Too far for one rope! Hold the left button on the beam above the gap,\nthen the right button on the far roof, and let go of the left.",
+            "Zu weit für ein Seil! Halte die linke Taste auf dem Träger über der Lücke,\ndann die rechte auf dem Dach dahinter, und lass die linke los.");
 
     public static TutorialHint Fling(bool oneButton) => oneButton
         ? new("Hook a dummy: hold the button on it, then let go (it stays hooked).\nThen quickly click the wall: the dummy is flung there and tied.",
