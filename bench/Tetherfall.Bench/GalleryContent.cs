@@ -26,7 +26,11 @@ internal static class GalleryContent
             ("backdrop", () => art.Backdrop.Sheet),
             ("interface", () => art.Interface.Sheet),
             ("score", () => art.Score.Sheet),
+            ("story", () => art.Story.Sheet),
             ("arena", () => art.Arena.Sheet),
+            ("forest", () => art.Forest.Sheet),
+            ("titan", () => art.Titan.Sheet),
+            ("rhino", () => art.Rhino.Sheet),
             ("tutorial", () => art.Tutorial.Sheet),
         };
         foreach (var (name, make) in makers)

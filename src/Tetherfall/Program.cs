@@ -21,6 +21,7 @@ public static class Program
                 LogPath = haveData ? DataPaths.LogFile(data) : null,
             },
             WindowSettingsPath = Path.Combine(DataPaths.ConfigDirectory(), WindowSettings.FileName),
+            ReleasePixelsAfterUpload = true,
         };
         return DesktopApp.Run(options, host =>
         {
@@ -30,7 +31,8 @@ public static class Program
             var mouse = new Rig.OneButtonMouse(host, host.InputSource);
             host.InputSource = new AutopilotInput(host, mouse, active: false, Engine.Input.Key.F2);
             SceneCatalog.RegisterAll(host.Scenes);
-            host.SetShared(ContentPreparation.ForMenu());
+            // behind the loading bar, after the menu's content: a chase played ahead, so play starts optimised
+            host.SetShared(ContentPreparation.ForMenu(() => ChaseWarmUp.Run()));
             host.Scenes.LoadNow(SceneCatalog.FirstScene);
         });
     }

@@ -81,6 +81,14 @@ public sealed class GameArt
 
     public BuildingKit Buildings => new(Sheet("buildings", BuildingArt.Recipes));
 
+    public StorySprites Story => new(Sheet("story", StoryArt.Recipes));
+
+    public ForestSprites Forest => new(Sheet("forest", ForestArt.Recipes));
+
+    public TitanSprites Titan => new(Sheet("titan", TitanArt.Recipes));
+
+    public RhinoSprites Rhino => new(Sheet("rhino", RhinoArt.Recipes));
+
     public ArenaSprites Arena => new(Sheet("arena", ArenaArt.Recipes));
 
     public TutorialSprites Tutorial => new(Sheet("tutorial", TutorialArt.Recipes));
@@ -92,7 +100,7 @@ public sealed class GameArt
     public void PrepareAll()
         => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = Buildings,
             () => _ = Props, () => _ = Enemies, () => _ = Pursuer, () => _ = Helicopter, () => _ = Projectiles, () => _ = Effects,
-            () => _ = Health, () => _ = Arena, () => _ = SkinBullets, () => _ = Tutorial, PrepareSkins);
+            () => _ = Health, () => _ = Arena, () => _ = Forest, () => _ = Titan, () => _ = Rhino, () => _ = SkinBullets, () => _ = Story, () => _ = Tutorial, PrepareSkins);
 
     /// <summary>Builds every skin's sheet, in parallel: the skin page shows them all.</summary>
     public void PrepareSkins() => Parallel.For(1, DollSkins.Count, skin => _ = Skin(skin));

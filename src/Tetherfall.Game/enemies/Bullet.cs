@@ -18,7 +18,7 @@ public sealed class Bullet : Component, IPlayerBullet
 {
     public const string EnemyMark = "Enemy";
     public const string GoblinName = "Goblin";
-    public const string RhinoHeadMark = "Rhino_Head";
+    public const string RhinoHeadMark = RhinoHeadAttack.NameMark;
     public const float Lifetime = 6f;
     public const float OffScreenGrace = 0.5f;
     public const int HitPoints = 1000;

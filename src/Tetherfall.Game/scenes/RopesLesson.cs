@@ -30,8 +30,6 @@ public static class RopesLesson
     /// <summary>Where the dummies stand on the last roof.</summary>
     public static readonly float[] DummyX = [102f, 105.5f];
 
-    private const float HintZoneY = Roof + 4f, HintZoneHeight = 16f;
-
     public static Vector2 JibCentre(int i) => new(Jibs[i].X + Jibs[i].Z / 2f, Jibs[i].Y);
 
     public static void Build(Scene scene)
@@ -54,10 +52,9 @@ public static class RopesLesson
         stage.Building(WallX, 10f, WallTop, BuildingStyle.Concrete);
         foreach (float x in DummyX) stage.Dummy(new Vector2(x, LastRoof));
 
-        // the zones reach from the roofs to below the crane arms: a zone meets whatever moves through it, and the arms too
-        stage.Hint(Roofs[1].X + 1f, TutorialHints.QuickClick, HintZoneY, HintZoneHeight);
-        stage.Hint(Roofs[2].X + 1f, TutorialHints.TwoRopes(oneButton), HintZoneY, HintZoneHeight);
-        stage.Hint(LastLeft + 1f, TutorialHints.Fling(oneButton), HintZoneY, HintZoneHeight);
+        stage.Hint(Roofs[1].X + 1f, TutorialHints.QuickClick);
+        stage.Hint(Roofs[2].X + 1f, TutorialHints.TwoRopes(oneButton));
+        stage.Hint(LastLeft + 1f, TutorialHints.Fling(oneButton));
 
         TutorialPlay.AddDoll(stage, PlayerDoll.With(static () => new ConnectionTutorial(), static () => new TutorialBalance()), Spawn);
     }

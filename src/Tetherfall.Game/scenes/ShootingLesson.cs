@@ -77,7 +77,7 @@ public static class ShootingLesson
             opener.targets.Add(dummy.Transform.GetChild(0).GameObject);
         }
         // over the low roof: the first dummy that falls shows the next hint
-        stage.Hint(17.5f, TutorialHints.OnlyQuickClicks, y: LowRoof + 2.5f, height: 2f, width: 15f);
+        stage.Hint(17.5f, TutorialHints.OnlyQuickClicks, y: LowRoof + 2.5f, height: 2f, width: 15f, anyCollider: true);
 
         TutorialPlay.AddDoll(stage, PlayerDoll.With(static () => new ShootTutorial(), static () => new TutorialBalance()), Spawn);
     }

@@ -92,10 +92,14 @@ public sealed class TutorialStage
         return copy;
     }
 
-    /// <summary>A hint zone across the lesson at x: whatever passes it puts the hint on the banner.</summary>
-    public GameObject Hint(float x, TutorialHint hint, float y = 0f, float height = HintZoneHeight, float width = 1f)
+    /// <summary>
+    /// A hint zone across the lesson at x: the doll passing it puts the hint on the banner. With
+    /// <paramref name="anyCollider"/> whatever passes it does (a dummy knocked off its post).
+    /// </summary>
+    public GameObject Hint(float x, TutorialHint hint, float y = 0f, float height = HintZoneHeight, float width = 1f, bool anyCollider = false)
     {
         var zone = Root.AddChild("HintZone");
+        if (!anyCollider) zone.Layer = GameLayers.Hints;
         zone.Transform.LocalPosition = new Vector3(x, y, 0f);
         zone.Add(new BoxCollider { IsTrigger = true, Size = new Vector2(width, height) });
         zone.Add(new SwitchText { text = HintText, newEnglishText = hint.English, newGermanText = hint.German });
