@@ -1,5 +1,7 @@
 using Tetherfall.Autopilot;
 using Tetherfall.Engine.UI;
+using Tetherfall.Menus;
+using Tetherfall.Scenes;
 using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
@@ -7,7 +9,8 @@ namespace Tetherfall.Bench;
 /// <summary>
 /// "tutorial-tour OUTDIR [WIDTHxHEIGHT]": in the real window, the whole tutorial from the menu's tutorial button to
 /// the practice ground, twice: first in English as a newcomer (the invitation button), then, from the pause menu back
-/// to the menu, in German with the plain tutorial button. The tutorial's pilots play (the last lesson the chase's);
+/// to the menu, in German with the plain tutorial button; last, with the one-button mouse switched on in the menu's
+/// settings panel, the first lesson again for its wording. The tutorial's pilots play (the last lesson the chase's);
 /// a PNG is saved at each lesson's start, a second after every new hint, and on arriving at the practice ground.
 /// </summary>
 internal static class TutorialTour
@@ -30,7 +33,7 @@ internal static class TutorialTour
             tour.Shot($"{++shots:00}-{name}", $"scene {host.Scenes.ActiveBuildIndex} hint \"{hint}\"");
         }
 
-        void PlayTutorial(string language, string button)
+        void PlayTutorial(string language, string button, int until = SceneIndex.Practice)
         {
             tour.Frames(6f);
             Shot($"{language}-menu");
@@ -39,7 +42,7 @@ internal static class TutorialTour
             pilot.Active = true;
             string lastHint = "";
             int lastScene = -1, lastLoads = -1;
-            for (int frame = 0; frame < 60 * 120 && host.Scenes.ActiveBuildIndex != SceneIndex.Practice; frame++)
+            for (int frame = 0; frame < 60 * 120 && host.Scenes.ActiveBuildIndex != until; frame++)
             {
                 tour.Step();
                 if (host.Scenes.LoadCount != lastLoads)
@@ -60,16 +63,31 @@ internal static class TutorialTour
             }
             pilot.Active = false;
             tour.Frames(2f);
-            Shot($"{language}-practice");
+            Shot($"{language}-end");
         }
 
+        void BackToMenu()
+        {
+            tour.Click("PauseButton");
+            tour.Frames(0.3f);
+            tour.Click("Menu");
+            tour.Frames(1f);
+        }
+
+        // the settings the one-button pass writes stay in a folder of the tour's own
+        string settings = Path.Combine(args[0], GameSettings.FileName);
         PlayTutorial("en", "TutorialInvite");
-        tour.Click("PauseButton");
-        tour.Frames(0.3f);
-        tour.Click("Menu");
-        tour.Frames(1f);
+        BackToMenu();
         tour.Click("Language");
         PlayTutorial("de", "Tutorial");
+        BackToMenu();
+        tour.Click("Language");
+        tour.Frames(1f);
+        host.Scene.FindObjectOfType<OneButtonToggle>()!.settingsPath = settings;
+        tour.Click(MenuScene.OneButtonName);
+        tour.Frames(0.5f);
+        Shot("one-button-switch");
+        PlayTutorial("one-button", "Tutorial", SceneIndex.ShootingTutorial);
         return 0;
     }
 }

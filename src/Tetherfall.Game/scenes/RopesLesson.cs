@@ -30,6 +30,8 @@ public static class RopesLesson
     /// <summary>Where the dummies stand on the last roof.</summary>
     public static readonly float[] DummyX = [102f, 105.5f];
 
+    private static void Hint(StoryStage stage, float x, TutorialHint hint) => stage.Hint(x, hint.English, hint.German);
+
     public static Vector2 JibCentre(int i) => new(Jibs[i].X + Jibs[i].Z / 2f, Jibs[i].Y);
 
     public static void Build(Scene scene)
@@ -50,11 +52,11 @@ public static class RopesLesson
         }
         stage.Building(LastLeft, WallX - LastLeft, LastRoof, BuildingStyle.Brick);
         stage.Building(WallX, 10f, WallTop, BuildingStyle.Concrete);
-        foreach (float x in DummyX) stage.Dummy(new Vector2(x, LastRoof));
+        foreach (float x in DummyX) TutorialPlay.Dummy(scene, new Vector2(x, LastRoof));
 
-        stage.Hint(Roofs[1].X + 1f, TutorialHints.QuickClick);
-        stage.Hint(Roofs[2].X + 1f, TutorialHints.TwoRopes(oneButton));
-        stage.Hint(LastLeft + 1f, TutorialHints.Fling(oneButton));
+        Hint(stage, Roofs[1].X + 1f, TutorialHints.QuickClick);
+        Hint(stage, Roofs[2].X + 1f, TutorialHints.TwoRopes(oneButton));
+        Hint(stage, LastLeft + 1f, TutorialHints.Fling(oneButton));
 
         TutorialPlay.AddDoll(stage, PlayerDoll.With(static () => new ConnectionTutorial(), static () => new TutorialBalance()), Spawn);
     }

@@ -35,6 +35,16 @@ public static class ShootingLesson
 
     public const float LowRoof = 3f;
 
+    /// <summary>A hint zone of the given centre and size whose layer says what it meets.</summary>
+    private static void Zone(StoryStage stage, Vector2 centre, Vector2 size, TutorialHint hint, int layer)
+    {
+        var zone = stage.Root.AddChild("HintZone");
+        zone.Layer = layer;
+        zone.Transform.LocalPosition = centre.WithZ();
+        zone.Add(new BoxCollider { IsTrigger = true, Size = size });
+        zone.Add(new SwitchText { text = stage.HintText, newEnglishText = hint.English, newGermanText = hint.German });
+    }
+
     public static void Build(Scene scene)
     {
         var stage = TutorialPlay.Begin(scene, 2, TutorialHints.ShootingLesson, TutorialHints.Shoot, Spawn);
@@ -61,7 +71,7 @@ public static class ShootingLesson
         exit.Transform.LocalPosition = new Vector3(Spawn.X, ShaftFloor + 1.5f, 0f);
         exit.Add(new BoxCollider { IsTrigger = true, Size = new Vector2(ShaftRight - ShaftLeft, 3f) });
         exit.Add(new ShootingTutorialEnd());
-        stage.Hint(Spawn.X, TutorialHints.Cleared, y: Roof - 4f, height: 2f, width: ShaftRight - ShaftLeft);
+        Zone(stage, new Vector2(Spawn.X, Roof - 4f), new Vector2(ShaftRight - ShaftLeft, 2f), TutorialHints.Cleared, GameLayers.Hints);
 
         var opener = stage.Root.Add(new OpenWhenCleared { door = hatch, clearedBelow = Posts.Min(p => p.Y) - 3f });
         foreach (var top in Posts)
@@ -73,11 +83,11 @@ public static class ShootingLesson
             post.Add(new BoxCollider { Size = new Vector2(TutorialArt.PostWidth, height), Offset = new Vector2(0f, -height / 2f) });
             // behind the low roof, which hides the pole's foot
             post.Add(new SpriteRenderer { Sprite = art.Post, SortingLayerName = SortingLayers.Background, SortingOrder = -1 });
-            var dummy = stage.Dummy(top);
+            var dummy = TutorialPlay.Dummy(scene, top);
             opener.targets.Add(dummy.Transform.GetChild(0).GameObject);
         }
-        // over the low roof: the first dummy that falls shows the next hint
-        stage.Hint(17.5f, TutorialHints.OnlyQuickClicks, y: LowRoof + 2.5f, height: 2f, width: 15f, anyCollider: true);
+        // over the low roof, meeting whatever falls: the first dummy knocked off shows the next hint
+        Zone(stage, new Vector2(17.5f, LowRoof + 2.5f), new Vector2(15f, 2f), TutorialHints.OnlyQuickClicks, GameLayers.Default);
 
         TutorialPlay.AddDoll(stage, PlayerDoll.With(static () => new ShootTutorial(), static () => new TutorialBalance()), Spawn);
     }

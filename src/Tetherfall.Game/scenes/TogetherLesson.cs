@@ -22,6 +22,8 @@ public static class TogetherLesson
     public static readonly Vector2 ClinicAt = new(68f, 14f);
     public static readonly Vector2 ExitAt = new(92f, 12f);
 
+    private static void Hint(StoryStage stage, float x, TutorialHint hint) => stage.Hint(x, hint.English, hint.German);
+
     public static void Build(Scene scene)
     {
         var stage = TutorialPlay.Begin(scene, 3, TutorialHints.TogetherLesson, TutorialHints.Walk, Spawn);
@@ -36,15 +38,15 @@ public static class TogetherLesson
         stage.Building(ClinicAt.X - 6f, 14f, ClinicAt.Y, BuildingStyle.Brick);
         stage.Building(ExitAt.X - 8f, 14f, ExitAt.Y, BuildingStyle.Concrete);
 
-        EnemyTemplates.For(Enemy.TypeSingle).Instantiate(scene, new Vector3(GoonX, 16f + EnemyTuning.StandingHeight, 0f));
-        stage.Clinic(ClinicAt);
-        stage.Exit(ExitAt);
+        EnemyTemplates.For(Enemy.TypeSingle).Instantiate(scene, new Vector3(GoonX, stage.RoofAt(GoonX) + EnemyTuning.StandingHeight, 0f));
+        stage.Clinic(ClinicAt.X);
+        stage.Exit(ExitAt.X);
 
-        stage.Hint(18f, TutorialHints.Climb);
-        stage.Hint(40f, TutorialHints.ShootBack);
-        stage.Hint(ClinicAt.X - 5f, TutorialHints.Heal);
+        Hint(stage, 18f, TutorialHints.Climb);
+        Hint(stage, 40f, TutorialHints.ShootBack);
+        Hint(stage, ClinicAt.X - 5f, TutorialHints.Heal);
         // before the gap to the last roof, so it is read before the door is reached
-        stage.Hint(ExitAt.X - 15f, TutorialHints.Practice);
+        Hint(stage, ExitAt.X - 15f, TutorialHints.Practice);
 
         var body = TutorialPlay.AddDoll(stage, PlayerDoll.Template, Spawn);
         HealthBarWidget.Add(scene, body.Root.GetComponent<PlayerHealth>()!);

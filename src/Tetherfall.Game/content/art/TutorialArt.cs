@@ -5,8 +5,7 @@ using static Tetherfall.Content.Painting.Shapes;
 namespace Tetherfall.Content.Art;
 
 /// <summary>
-/// The tutorial's own props: the rooftop door out of the last lesson, the striped posts the shooting dummies stand
-/// on, and the trapdoor under the doll in the shooting lesson.
+/// The shooting lesson's own props: the striped posts the dummies stand on and the trapdoor under the doll.
 /// </summary>
 public static class TutorialArt
 {
@@ -18,30 +17,9 @@ public static class TutorialArt
 
     public static IReadOnlyList<SpriteRecipe> Recipes() =>
     [
-        new("tutorial/door", 2.6f, 3.6f, new Vector2(0.5f, 0f), PixelsPerUnit, Door),
         new("tutorial/post", PostWidth, PostHeight, new Vector2(0.5f, 1f), PixelsPerUnit, Post),
         new("tutorial/hatch", HatchWidth, HatchHeight, new Vector2(0.5f, 0.5f), PixelsPerUnit, Hatch),
     ];
-
-    private static void Door(Canvas c)
-    {
-        // A stairwell hut on the roof: a concrete box with a flat cap, its door open on warm light, a lamp above.
-        var hut = Span(-1.25f, 0f, 1.25f, 3.05f, 0.06f);
-        Ink.Part(c, hut, Palette.Concrete, bevel: 0.1f);
-        c.FillAtop(hut.And(Span(-1.3f, 0f, 1.3f, 0.25f)), Palette.ConcreteDark, 0.9f);
-        Ink.Part(c, Span(-1.35f, 2.9f, 1.35f, 3.25f, 0.05f), Palette.ConcreteDark, line: 0.05f);
-        var opening = Span(-0.62f, 0.25f, 0.62f, 2.35f, 0.05f);
-        c.Glow(opening, Palette.WindowLit.WithAlpha(0.55f), 0.35f);
-        c.Fill(opening.Grow(0.06f), Palette.Ink);
-        c.Fill(opening, Paint.Vertical(2.35f, Palette.WindowWarm, 0.25f, Palette.WindowLit));
-        // the open door leaf, seen edge-on at the left of the frame
-        Ink.Part(c, Polygon(-0.62f, 0.25f, -0.98f, 0.12f, -0.98f, 2.5f, -0.62f, 2.35f), Palette.Teal, line: 0.04f);
-        c.Fill(Circle(-0.86f, 1.3f, 0.05f), Palette.Ink);
-        // an arrow over the door pointing in
-        var arrow = Polygon(-0.35f, 2.55f, 0.15f, 2.55f, 0.15f, 2.45f, 0.45f, 2.68f, 0.15f, 2.91f, 0.15f, 2.81f, -0.35f, 2.81f);
-        c.Fill(arrow.Grow(0.04f), Palette.Ink);
-        c.Fill(arrow, Palette.HazardYellow);
-    }
 
     private static void Post(Canvas c)
     {
