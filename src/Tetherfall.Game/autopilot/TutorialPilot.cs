@@ -110,7 +110,7 @@ public sealed class TutorialPilot
         while (Now - start < 1f && !(rope!.enemyHit[0] && rope.hooked[0])) yield return true;
         foreach (var _ in Wait(HookPull)) yield return true;
         Step = "fling it onto the wall";
-        Press(1, new Vector2(RopesLesson.WallX, RopesLesson.LastRoof + 10f));
+        Press(1, new Vector2(RopesLesson.WallX + 1f, RopesLesson.LastRoof + 10f));
         foreach (var _ in Wait(0.3f)) yield return true;
         Release(0);
         Release(1);

@@ -28,6 +28,8 @@ public sealed class OneButtonMouse : IInputSource
     private int pressed = -1, stuck = -1;
     private bool liftStuck;
     private float pressedAt, stuckAt;
+    private RopeController? rope;
+    private int ropeLoad = -1;
 
     public OneButtonMouse(EngineHost host, IInputSource? inner)
     {
@@ -59,11 +61,11 @@ public sealed class OneButtonMouse : IInputSource
         }
 
         float now = (float)host.Time.Time;
-        var rope = host.Scene.FindObjectOfType<RopeController>();
-        if (liftStuck || (stuck >= 0 && (now - stuckAt >= StickySeconds || !HoldsEnemy(rope)))) LiftStuck();
+        var controller = Rope();
+        if (liftStuck || (stuck >= 0 && (now - stuckAt >= StickySeconds || !HoldsEnemy(controller)))) LiftStuck();
         if (down && !buttonWasDown) Press(at, now);
         else if (down) tracker.Set(pressed, true, at);
-        else if (buttonWasDown) Release(rope, now);
+        else if (buttonWasDown) Release(controller, now);
         buttonWasDown = down;
         tracker.Apply(input);
     }
@@ -77,10 +79,10 @@ public sealed class OneButtonMouse : IInputSource
         tracker.Set(pressed, true, at);
     }
 
-    private void Release(RopeController? rope, float now)
+    private void Release(RopeController? controller, float now)
     {
         if (pressed < 0) return;
-        if (stuck < 0 && now - pressedAt >= RopeController.TapSeconds && rope is { FlingsHeld: true } && HoldsEnemy(rope))
+        if (stuck < 0 && now - pressedAt >= RopeController.TapSeconds && controller is { FlingsHeld: true } && HoldsEnemy(controller))
         {
             stuck = pressed;
             stuckAt = now;
@@ -89,7 +91,18 @@ public sealed class OneButtonMouse : IInputSource
         pressed = -1;
     }
 
-    private static bool HoldsEnemy(RopeController? rope) => rope != null && (rope.enemyHit[0] || rope.enemyHit[1]);
+    // looked up once a scene load, so a frame does not search the scene
+    private RopeController? Rope()
+    {
+        if (host.Scenes.LoadCount != ropeLoad)
+        {
+            ropeLoad = host.Scenes.LoadCount;
+            rope = host.Scene.FindObjectOfType<RopeController>();
+        }
+        return rope;
+    }
+
+    private static bool HoldsEnemy(RopeController? controller) => controller != null && (controller.enemyHit[0] || controller.enemyHit[1]);
 
     private void LiftStuck()
     {

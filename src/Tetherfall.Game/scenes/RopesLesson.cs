@@ -24,11 +24,11 @@ public static class RopesLesson
     /// <summary>The roofs, each as (left edge, width); all at <see cref="Roof"/> but the last.</summary>
     public static readonly Vector2[] Roofs = [new(-8f, 14f), new(12f, 20f), new(38f, 22f)];
 
-    /// <summary>The last roof, beyond the wide gap, and the wall at its end.</summary>
-    public const float LastLeft = 80f, LastRoof = 4f, WallX = 110f, WallTop = 34f;
+    /// <summary>The last roof, beyond the wide gap (two buildings, as the kit's are at most 24 wide), and the wall at its end.</summary>
+    public const float LastLeft = 80f, LastRoof = 4f, WallX = 116f, WallTop = 34f;
 
-    /// <summary>Where the dummies stand on the last roof.</summary>
-    public static readonly float[] DummyX = [102f, 105.5f];
+    /// <summary>Where the dummies stand on the last roof, well past where the doll lands.</summary>
+    public static readonly float[] DummyX = [WallX - 9f, WallX - 5f];
 
     private static void Hint(StoryStage stage, float x, TutorialHint hint) => stage.Hint(x, hint.English, hint.German);
 
@@ -38,7 +38,7 @@ public static class RopesLesson
     {
         bool oneButton = TutorialPlay.OneButton(scene);
         var stage = TutorialPlay.Begin(scene, 1, TutorialHints.RopesLesson, TutorialHints.Hold(oneButton), Spawn);
-        stage.Street(-40f, 150f);
+        stage.Street(-40f, 160f);
         stage.Tower(-24f, 10f, 26f);
         stage.Tower(26f, 8f, 30f);
         stage.Tower(76f, 8f, 32f);
@@ -50,9 +50,10 @@ public static class RopesLesson
             stage.Tower(jib.X - 1.5f, 3f, jib.Y);
             stage.Jib(jib.X, jib.Y, jib.Z);
         }
-        stage.Building(LastLeft, WallX - LastLeft, LastRoof, BuildingStyle.Brick);
+        stage.Building(LastLeft, 24f, LastRoof, BuildingStyle.Brick);
+        stage.Building(LastLeft + 24f, WallX - LastLeft - 24f, LastRoof, BuildingStyle.Brick);
         stage.Building(WallX, 10f, WallTop, BuildingStyle.Concrete);
-        foreach (float x in DummyX) TutorialPlay.Dummy(scene, new Vector2(x, LastRoof));
+        foreach (float x in DummyX) TutorialPlay.Dummy(scene, new Vector2(x, stage.RoofAt(x)));
 
         Hint(stage, Roofs[1].X + 1f, TutorialHints.QuickClick);
         Hint(stage, Roofs[2].X + 1f, TutorialHints.TwoRopes(oneButton));
