@@ -12,10 +12,10 @@ public static class TutorialHints
     public static readonly TutorialHint TogetherLesson = new("All together", "Alles zusammen");
 
     public static TutorialHint Hold(bool oneButton) => oneButton
-        ? new("Hold the mouse button on the steel beam above: the rope pulls you up and over.\nLet go of the button over the next roof to drop onto it.",
-            "Halte die Maustaste auf dem Stahlträger über dir: Das Seil zieht dich hinauf und hinüber.\nLass über dem nächsten Dach los, um darauf zu landen.")
-        : new("Hold the left mouse button on the steel beam above: the rope pulls you up and over.\nLet go of the button over the next roof to drop onto it.",
-            "Halte die linke Maustaste auf dem Stahlträger über dir: Das Seil zieht dich hinauf und hinüber.\nLass über dem nächsten Dach los, um darauf zu landen.");
+        ? new("Hold the mouse button on the steel beam above: the rope pulls you up.\nLet go over the next roof to drop onto it.",
+            "Halte die Maustaste auf dem Stahlträger über dir: Das Seil zieht dich hoch.\nLass über dem nächsten Dach los, um darauf zu landen.")
+        : new("Hold the left mouse button on the steel beam above: the rope pulls you up.\nLet go over the next roof to drop onto it.",
+            "Halte die linke Maustaste auf dem Stahlträger über dir: Das Seil zieht dich hoch.\nLass über dem nächsten Dach los, um darauf zu landen.");
 
     public static readonly TutorialHint QuickClick = new(
         "A quick click keeps the rope on for a moment and swings you by itself.\nQuick-click the next steel beam.",
