@@ -93,6 +93,8 @@ public sealed class GameArt
 
     public ArenaSprites Arena => new(Sheet("arena", ArenaArt.Recipes));
 
+    public TutorialSprites Tutorial => new(Sheet("tutorial", TutorialArt.Recipes));
+
     /// <summary>Builds what the menu shows, in parallel.</summary>
     public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = SkinExtras, () => _ = SkinIcon(0));
 
@@ -100,7 +102,7 @@ public sealed class GameArt
     public void PrepareAll()
         => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = Buildings,
             () => _ = Props, () => _ = Enemies, () => _ = Pursuer, () => _ = Helicopter, () => _ = Projectiles, () => _ = Effects,
-            () => _ = Health, () => _ = Arena, () => _ = Forest, () => _ = Titan, () => _ = Rhino, () => _ = SkinBullets, () => _ = Story,
+            () => _ = Health, () => _ = Arena, () => _ = Forest, () => _ = Titan, () => _ = Rhino, () => _ = SkinBullets, () => _ = Story, () => _ = Tutorial,
             () => _ = Goblin, PrepareSkins);
 
     /// <summary>Builds every skin's sheet, in parallel: the skin page shows them all.</summary>

@@ -4,7 +4,6 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Routines;
 using Tetherfall.Engine.UI;
-using Tetherfall.Level;
 using Tetherfall.Services;
 
 namespace Tetherfall.Enemies;
