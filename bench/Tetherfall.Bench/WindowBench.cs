@@ -16,7 +16,7 @@ namespace Tetherfall.Bench;
 /// bytes the main thread allocates per frame, the presentation (the presenter's drawing and the buffer swap, where a
 /// software renderer does its fill), the screens of pixels filled with and without blending, and the memory at the
 /// end. --alloc lists the frames that allocated, --full-fill draws every quad blended and whole (as before the
-/// presenter spared fill), --shots saves a PNG of the chase every ten seconds.
+/// presenter spared fill) and where the bytes went, --shots saves a PNG of the chase every ten seconds.
 /// </summary>
 internal static class WindowBench
 {
@@ -42,8 +42,10 @@ internal static class WindowBench
         host.InputSource = input;
         var presenter = new TimedPresenter(host.Rendering.Presenter!);
         host.Rendering.Presenter = presenter;
+        var outputsBegin = new Stamp();
         var outputsDone = new Stamp();
         host.Scenes.LoadNow(CityScene.BuildIndex);
+        host.Outputs.Insert(0, outputsBegin);
         host.Outputs.Add(outputsDone);
 
         int frames = (int)(seconds * 60f);
@@ -53,6 +55,8 @@ internal static class WindowBench
         var opaque = new double[frames];
         var present = new double[frames];
         long[] alloc = new long[frames];
+        // where each frame's bytes went: the presenter, the other outputs (sound), the input (the autopilot), the rest
+        var split = new (long Present, long Outputs, long Input)[frames];
         for (int i = 0; i < frames; i++)
         {
             host.Time.TargetFrameRate = 0;
@@ -64,6 +68,7 @@ internal static class WindowBench
             long t1 = Stopwatch.GetTimestamp();
             cpu[i] = Memory.ThreadCpuMilliseconds() - c0 - input.LastMicros / 1000.0;
             alloc[i] = GC.GetAllocatedBytesForCurrentThread() - a0;
+            split[i] = (presenter.LastBytes, outputsDone.Bytes - outputsBegin.Bytes, input.LastBytes);
             frame[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds - input.LastMicros / 1000.0;
             (blended[i], opaque[i]) = tour.App.Presenter.LastFill;
             present[i] = presenter.LastMilliseconds + Stopwatch.GetElapsedTime(outputsDone.At, t1).TotalMilliseconds;
@@ -82,7 +87,8 @@ internal static class WindowBench
         Figures.Print("window.managed_committed_mb", gc.TotalCommittedBytes / 1048576.0, "MB", "0");
         if (args.Contains("--alloc"))
             for (int i = 0; i < frames; i++)
-                if (alloc[i] > 0) Console.WriteLine($"  frame {i} ({i / 60f:0.00} s) allocated {alloc[i]} B");
+                if (alloc[i] > 0)
+                    Console.WriteLine($"  frame {i} ({i / 60f:0.00} s) allocated {alloc[i]} B (present {split[i].Present}, sound {split[i].Outputs}, input {split[i].Input})");
         return 0;
     }
 
@@ -91,11 +97,17 @@ internal static class WindowBench
     {
         public double LastMilliseconds { get; private set; }
 
+        public long LastBytes { get; private set; }
+
+        public void Prepare(Texture texture) => inner.Prepare(texture);
+
         public void Present(DrawList list)
         {
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             inner.Present(list);
             LastMilliseconds = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            LastBytes = GC.GetAllocatedBytesForCurrentThread() - a0;
         }
     }
 
@@ -104,6 +116,13 @@ internal static class WindowBench
     {
         public long At { get; private set; }
 
-        public void Present() => At = Stopwatch.GetTimestamp();
+        /// <summary>The thread's allocated bytes at that moment.</summary>
+        public long Bytes { get; private set; }
+
+        public void Present()
+        {
+            At = Stopwatch.GetTimestamp();
+            Bytes = GC.GetAllocatedBytesForCurrentThread();
+        }
     }
 }
