@@ -56,13 +56,13 @@ internal sealed unsafe class ClipBank : IDisposable
             upload.SoundTried = true;
             if (clip.FrameCount > 0 && Raylib.IsAudioDeviceReady())
             {
-                fixed (float* data = clip.Samples)
+                fixed (short* data = clip.Pcm)
                 {
                     var wave = new Wave
                     {
                         SampleCount = (uint)clip.FrameCount,
                         SampleRate = (uint)clip.SampleRate,
-                        SampleSize = 32,
+                        SampleSize = 16,
                         Channels = (uint)clip.Channels,
                         Data = data,
                     };
