@@ -27,6 +27,9 @@ public static class MenuScene
     /// <summary>Canvas order of the menu's own windows: above the menu, below the service glue's screens.</summary>
     public const int OverlayOrder = 800;
 
+    /// <summary>The settings panel's switch for the one-button mouse.</summary>
+    public const string OneButtonName = "OneButtonMouse";
+
     public static void Build(Scene scene)
     {
         var cam = new GameObject(scene, "Main Camera") { Tag = Camera.MainCameraTag };
@@ -144,10 +147,15 @@ public static class MenuScene
         if (MenuLinks.Channel(settings, 0, log) != null) row.Add(("Channel", "Video channel", "Videokanal", menu.OpenChannel));
         if (MenuLinks.MusicAuthor(settings, log) != null) row.Add(("MusicCredit", "Music credits", "Musik-Credits", menu.MusicCredit));
         row.Add(("Credits", "Credits", "Mitwirkende", credits.Show));
+        row.Add((OneButtonName, "", "", static () => { }));
         const float Inside = 580f, Gap = 16f;
         float width = MathF.Min(280f, (Inside - Gap * (row.Count - 1)) / row.Count);
         for (int i = 0; i < row.Count; i++)
-            Button(panel, row[i].Name, row[i].English, row[i].German, BottomLeft, new Vector2(30f + i * (width + Gap), 26f), new Vector2(width, 76f),
-                row[i].Click, ButtonStyle.Grey, row.Count > 2 ? 22f : 28f);
+        {
+            bool toggle = row[i].Name == OneButtonName;
+            var button = Button(panel, row[i].Name, row[i].English, row[i].German, BottomLeft, new Vector2(30f + i * (width + Gap), 26f), new Vector2(width, 76f),
+                row[i].Click, ButtonStyle.Grey, row.Count > 2 || toggle ? 22f : 28f);
+            if (toggle) button.GameObject.Add(new OneButtonToggle { label = button.GameObject.GetComponentInChildren<LanguageSetting>(includeInactive: true) });
+        }
     }
 }
