@@ -91,7 +91,7 @@ public sealed class GoblinFlyingAway : Component
         var player = playerBody.Transform.Position2;
         var velocity = Fly(me.X - player.X, me.Y - player.Y, Time.FixedDeltaTime);
         if (rb != null) rb.Velocity = velocity;
-        ShowGap();
+        ShowGap(distance);
         if (distance < CatchGap && !caught)
         {
             caught = true;
@@ -140,9 +140,9 @@ public sealed class GoblinFlyingAway : Component
     }
 
     /// <summary>The line fills with the gap beyond 5 (full at 105); the face slides from -88 towards -960.</summary>
-    private void ShowGap()
+    public void ShowGap(float gap)
     {
-        float beyond = distance - CatchGap;
+        float beyond = gap - CatchGap;
         if (lineImage != null) lineImage.FillAmount = beyond / LineUnits;
         if (SpiderFace != null) SpiderFace.AnchoredPosition = new Vector2(MathF.Max(beyond * -FacePerUnit + FaceNear, FaceFarthest), FaceY);
     }

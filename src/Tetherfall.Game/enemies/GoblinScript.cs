@@ -193,15 +193,15 @@ public sealed class GoblinScript : Component
 
     /// <summary>
     /// A random point of the arena more than 7 units from the boss. The draws are capped (100), so a boss pushed
-    /// outside the arena still gets a way point, the last one drawn.
+    /// outside the arena still gets a way point, the last one drawn (as does a clearance no point of the arena has).
     /// </summary>
-    public void ChooseWanderPoint()
+    public void ChooseWanderPoint(float clearance = WanderClearance)
     {
         var at = Transform.Position2;
         for (int i = 0; i < WanderDraws; i++)
         {
             wayPoint = new Vector2(Random.Range(WanderMin.X, WanderMax.X), Random.Range(WanderMin.Y, WanderMax.Y));
-            if (Vector2.Distance(wayPoint, at) > WanderClearance) break;
+            if (Vector2.Distance(wayPoint, at) > clearance) break;
         }
         Face();
     }

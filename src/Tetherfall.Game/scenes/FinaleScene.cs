@@ -30,6 +30,11 @@ public static class FinaleScene
     public static readonly Vector2 HangingAt = new(7f, 8.6f);
     public const float CardFrom = 0.8f;
 
+    /// <summary>The still view of the walled roof, the jib and the rider; the card stands to the rider's left, above the roof.</summary>
+    public static readonly Vector2 ViewCentre = new(0f, 7.5f);
+    public const float ViewSize = 7.5f;
+    public static readonly Vector2 CardAt = new(-220f, 150f);
+
     public static void Build(Scene scene)
     {
         var play = StoryPlay.Begin(scene, 8, "Morning", "Morgen", theme: SoundNames.MenuTheme);
@@ -51,6 +56,7 @@ public static class FinaleScene
         hanging.Add(new Animator { Controller = Sway() });
 
         play.AddDoll(Spawn);
+        play.FixedView(ViewCentre, ViewSize);
         var finished = new GameObject(scene, "GameFinished").Add(new GameFinished());
         EndCard(scene, finished);
     }
@@ -58,7 +64,7 @@ public static class FinaleScene
     private static void EndCard(Scene scene, GameFinished finished)
     {
         var canvas = Canvas(scene, "FinaleInterface", StoryInterface.CanvasOrder);
-        var card = Panel(canvas, "EndCard", Center, new Vector2(0f, 150f), new Vector2(1000f, 400f));
+        var card = Panel(canvas, "EndCard", Center, CardAt, new Vector2(1000f, 400f));
         card.GetComponent<UiImage>()!.RaycastTarget = false;
         Text(card, "Title", "The end", "Ende", 84f, Top, new Vector2(0f, -30f), new Vector2(900f, 110f), font: GameFonts.Bold);
         Text(card, "Line", "The glider is grounded and the city wakes up safe", "Der Gleiter ist gefangen, die Stadt erwacht in Sicherheit",

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tetherfall.Engine.Cameras;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
+using Tetherfall.Environment;
 using Tetherfall.Menus;
 using Tetherfall.Services;
 using static Tetherfall.Content.Art.BuildingStyle;
@@ -12,7 +13,7 @@ namespace Tetherfall.Scenes;
 /// Build index 12: the glider chase. Morning roofs streamed without end (the four stretches of
 /// <see cref="GliderChaseSegments"/>, the first one first) while the glider flees ahead; the line at the top shows how
 /// far. Swinging within 5 units of it catches it up: it shakes the doll off and flees to its roost, the next scene.
-/// The cut scene shows it taking off.
+/// The cut scene shows it hovering ahead; it takes off once play begins.
 /// </summary>
 public static class GliderChaseScene
 {
@@ -62,8 +63,12 @@ public static class GliderChaseScene
         glider.lineImage = ui.Line;
         glider.SpiderFace = ui.Head;
         glider.endTimeline = CatchTimeline(scene, ui, play.Audio);
+        glider.ShowGap(GliderStart.X - Spawn.X);
+        // its dash and handicap clock start with play, so the cut scene can show it and the doll is not left behind
+        glider.Enabled = false;
+        new GameObject(scene, "GliderStart").Add(new StartsAfterCutScene { target = glider });
 
-        play.CutScene(null, 0f, (0f, Spawn.X + 4f, 4f), (1.8f, GliderStart.X + 14f, GliderStart.Y), (4.2f, Spawn.X + 8f, 3f));
+        play.CutScene(null, 0f, (0f, Spawn.X + 4f, 4f), (1.8f, GliderStart.X + 4f, GliderStart.Y), (4.2f, Spawn.X + 8f, 3f));
         play.Shelf.Prepare(CityProps.HealthPickupTemplate, PickupStock);
         play.Finish(missiles: 0, charges: 0, blasts: 0);
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tetherfall.Content;
-using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
@@ -57,14 +56,7 @@ public static class GliderRoostScene
 
         play.AddDoll(Spawn);
         // the whole arena in view, so every bomb and charge can be seen coming
-        var view = new GameObject(scene, "ArenaView");
-        view.Transform.Position = ViewCentre.WithZ();
-        play.Camera.Lens.OrthographicSize = ViewSize;
-        play.Camera.ScreenX = 0.5f;
-        play.Camera.ScreenY = 0.5f;
-        play.Camera.Target = view.Transform;
-        play.Camera.Transform.Position = new Vector3(ViewCentre.X, ViewCentre.Y, play.Camera.Transform.Position.Z);
-        play.CameraTarget = view.Transform;
+        play.FixedView(ViewCentre, ViewSize);
 
         var (_, fill) = HelicopterHealthBar.Add(scene, GameArt.Shared.Goblin.Icon);
         var boss = GoblinBuild.Boss(scene, BossStart, play.Body, fill);

@@ -23,7 +23,8 @@ public static class HelicopterHealthBar
         var frame = Image(canvas, "HeliHealth", Top, Position, Size + new Vector2(12f, 12f), Color.White, health.BarFrame);
         var fill = Image(frame.GameObject, "HeliHealthFill", Center, Vector2.Zero, Size, Color.White, health.EnemyBarFill);
         fill.FillMethod = ImageFillMethod.Horizontal;
-        var icon = Image(frame.GameObject, "HeliIcon", Left, new Vector2(-78f, 0f), new Vector2(76f, 32f), Color.White, picture ?? GameArt.Shared.Helicopter.Body);
+        // a wide helicopter fills the width; a round face gets the height to be made out
+        var icon = Image(frame.GameObject, "HeliIcon", Left, new Vector2(-78f, 0f), new Vector2(76f, 56f), Color.White, picture ?? GameArt.Shared.Helicopter.Body);
         icon.PreserveAspect = true;
         return (frame.GameObject, fill);
     }

@@ -101,6 +101,19 @@ public sealed class StoryPlay
         return Doll;
     }
 
+    /// <summary>A still view of a whole stage instead of one that follows the doll (after <see cref="AddDoll"/>).</summary>
+    public void FixedView(Vector2 centre, float size)
+    {
+        var view = new GameObject(Scene, "StageView");
+        view.Transform.Position = centre.WithZ();
+        Camera.Lens.OrthographicSize = size;
+        Camera.ScreenX = 0.5f;
+        Camera.ScreenY = 0.5f;
+        Camera.Target = view.Transform;
+        Camera.Transform.Position = new Vector3(centre.X, centre.Y, Camera.Transform.Position.Z);
+        CameraTarget = view.Transform;
+    }
+
     /// <summary>
     /// The stretches of roofs a run streams, built from their plans (switched off until laid); <see cref="Stream"/>
     /// lays them once the doll is in.

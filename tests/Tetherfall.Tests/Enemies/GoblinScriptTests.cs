@@ -55,6 +55,22 @@ public class GoblinScriptTests
     }
 
     [Fact]
+    public void A_clearance_no_point_meets_stops_after_a_hundred_draws_on_the_last_one()
+    {
+        using var rig = GoblinRig.Open(new Vector2(9f, -2f), Below, bossOn: false);
+        var random = rig.Scene.Host.Random;
+        random.Reseed(5);
+        rig.Boss.ChooseWanderPoint(clearance: 1000f);
+        float after = random.Value;
+        random.Reseed(5);
+        var last = Vector2.Zero;
+        for (int i = 0; i < GoblinScript.WanderDraws; i++) last = new Vector2(random.Range(-10f, 28f), random.Range(-9f, 5f));
+        Assert.Equal(last, rig.Boss.wayPoint);
+        // exactly two numbers a draw were taken
+        Assert.Equal(random.Value, after);
+    }
+
+    [Fact]
     public void A_way_point_behind_turns_the_pictures_and_the_facing()
     {
         using var rig = GoblinRig.Open(Middle, Below, bossOn: false);
