@@ -130,7 +130,8 @@ public sealed class PointSystemFigthingMode : RunKeeper, IRunEnder
         if (health != null)
         {
             health.StopAllRoutines();
-            health.HealUp(2f);
+            // a last hit can take the health far below zero, and the revive promises full health
+            health.HealUp(MathF.Max(2f, 1f - health.health));
         }
         if (ragdollBalance != null) ragdollBalance.Enabled = true;
     }
