@@ -130,8 +130,7 @@ public sealed class PointSystemFigthingMode : RunKeeper, IRunEnder
         if (health != null)
         {
             health.StopAllRoutines();
-            // a last hit can take the health far below zero, and the revive promises full health
-            health.HealUp(MathF.Max(2f, 1f - health.health));
+            health.HealToFull();
         }
         if (ragdollBalance != null) ragdollBalance.Enabled = true;
     }
