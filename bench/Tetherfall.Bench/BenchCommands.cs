@@ -30,6 +30,7 @@ public static class BenchCommands
         ["ranking-tour"] = RankingTour.Run,
         ["arena-tour"] = ArenaTour.Run,
         ["arena"] = ArenaBench.Run,
+        ["icons"] = IconFiles.Run,
     };
 
     public static int Run(string[] args)

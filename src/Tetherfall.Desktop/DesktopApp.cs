@@ -15,6 +15,8 @@ public sealed class DesktopApp : IDisposable
     private readonly HashSet<string> reported = new();
     private bool disposed;
 
+    private readonly FramePacer pacer = new();
+
     private DesktopApp(DesktopWindow window, EngineHost host)
     {
         Window = window;
@@ -23,6 +25,10 @@ public sealed class DesktopApp : IDisposable
         Presenter = new RaylibPresenter(host.Log);
         host.InputSource = Input;
         host.Rendering.Presenter = Presenter;
+        host.Display = window;
+        // the shell paces the frames itself (FramePacer), polling input while it waits
+        Raylib.SetTargetFPS(0);
+        if (!Input.Sampler.ReadsRawButtons) host.Log.Line("Input: no raw button events here; a click within one poll of the window may be missed");
     }
 
     public EngineHost Host { get; }
@@ -65,7 +71,11 @@ public sealed class DesktopApp : IDisposable
         return app;
     }
 
-    /// <summary>One frame: window upkeep, the engine's frame (which draws through the presenter), then the swap.</summary>
+    /// <summary>
+    /// One frame: window upkeep, the engine's frame (which draws through the presenter), the swap, then the wait
+    /// for the next frame's time (the display's refresh with vsync, else the clock's target rate), input sampled
+    /// throughout. Without <paramref name="seconds"/> the frame lasts the real time since the last one began.
+    /// </summary>
     public void RunFrame(float? seconds = null) => Frame(seconds, null);
 
     /// <summary>Runs one frame and reads back what it drew, before the buffers swap.</summary>
@@ -78,11 +88,12 @@ public sealed class DesktopApp : IDisposable
 
     private void Frame(float? seconds, Action? beforeSwap)
     {
-        Window.BeginFrame(Host.Time);
+        Window.BeginFrame();
+        float lap = pacer.Lap();
         Raylib.BeginDrawing();
         try
         {
-            Host.RunFrame(seconds ?? Raylib.GetFrameTime());
+            Host.RunFrame(seconds ?? lap);
         }
         catch (Exception e) when (!Host.Options.RethrowExceptions)
         {
@@ -91,7 +102,12 @@ public sealed class DesktopApp : IDisposable
             if (reported.Add(what)) Host.Log.Line($"Frame failed: {what} {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}");
         }
         beforeSwap?.Invoke();
+        Input.Sampler.BeforePoll();
         Raylib.EndDrawing();
+        Input.Sampler.Sample();
+        int cap = Math.Clamp(Host.Time.TargetFrameRate, 0, 1000);
+        // with vsync the swap waits for the display; the cap at its rate also holds where the driver ignores the wait
+        pacer.Wait(Window.VSync ? Window.RefreshRate : cap, Input.Sampler);
     }
 
     private static unsafe Tetherfall.Engine.Rendering.Image ReadScreen()
@@ -118,6 +134,7 @@ public sealed class DesktopApp : IDisposable
         Host.Rendering.Presenter = null;
         Host.Dispose();
         Presenter.Dispose();
+        Input.Dispose();
         Window.Dispose();
     }
 }

@@ -64,6 +64,9 @@ public sealed class EngineHost : IDisposable
     public PhysicsWorld World { get; }
 
     public IInputSource? InputSource { get; set; }
+
+    /// <summary>The window's full screen, refresh wait and icon; a window backend sets its own.</summary>
+    public IDisplay Display { get; set; } = new HeadlessDisplay();
     public IPhysicsStage Physics { get; set; }
     /// <summary>Renderers, cameras, the interface and the draw list; the default drawing stage.</summary>
     public RenderSystem Rendering { get; }

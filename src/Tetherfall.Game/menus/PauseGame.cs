@@ -6,8 +6,11 @@ using Tetherfall.Services;
 namespace Tetherfall.Menus;
 
 /// <summary>
-/// The pause menu of a play scene: Escape or the pause button freezes time, the rope controllers and the sound;
-/// Escape again or Continue resumes them; Menu leaves for the menu at normal speed.
+/// The pause menu of a play scene: the pause key (Escape unless rebound), the pad's Start or upper face button, or
+/// the pause button freeze time, the rope controllers and the sound; the key or button again, the pad's back
+/// button, or Continue resume them; Menu leaves for the menu at normal speed. The window losing the focus, or the
+/// pad in use going away, pauses too, and play waits for the player to resume. While the settings page is open over
+/// the menu, the keys are the page's.
 /// </summary>
 public sealed class PauseGame : Component
 {
@@ -22,6 +25,9 @@ public sealed class PauseGame : Component
     /// <summary>The tutorial's pointer rope controller; its scene sets it, and it may be absent.</summary>
     public Component? swingingWebVersion;
 
+    /// <summary>The settings page the pause menu opens, if the scene has one.</summary>
+    public SettingsPage? settingsPage;
+
     public bool IsPaused => Button != null && Button.ActiveSelf;
 
     protected override void OnStarted()
@@ -32,10 +38,25 @@ public sealed class PauseGame : Component
 
     protected override void OnFrame()
     {
-        if (!Input.KeyDown(Key.Escape) || Button == null) return;
-        if (!Button.ActiveSelf) activatePauseMenu();
-        else Continue();
+        if (Button == null) return;
+        if (Input.FocusLost || Input.Gamepad.JustDisconnected)
+        {
+            activatePauseMenu();
+            return;
+        }
+        if (settingsPage is { IsOpen: true }) return;
+        var pad = Input.Gamepad;
+        bool toggle = GameSettings.For(Host).Controls.Pressed(Input, ControlAction.Pause)
+            || pad.ButtonDown(GamepadButton.Start) || pad.ButtonDown(GamepadButton.North);
+        if (!Button.ActiveSelf)
+        {
+            if (toggle) activatePauseMenu();
+        }
+        else if (toggle || pad.ButtonDown(GamepadButton.East)) Continue();
     }
+
+    /// <summary>Opens the settings page over the pause menu.</summary>
+    public void OpenSettings() => settingsPage?.Show();
 
     public void activatePauseMenu()
     {
@@ -50,6 +71,7 @@ public sealed class PauseGame : Component
 
     public void Continue()
     {
+        settingsPage?.Hide();
         Time.TimeScale = 1f;
         SetControllers(true);
         Button?.SetActive(false);

@@ -22,7 +22,7 @@ public static class MenuScene
     public const int ForestPrice = 5000;
 
     /// <summary>Slider range: the volume law puts 256 at full level.</summary>
-    public const float VolumeMax = 256f;
+    public const float VolumeMax = ChangeVolume.SliderMax;
 
     private static readonly Vector2 ModeButtonSize = new(560f, 92f);
     private const float ModeGap = 16f;
@@ -62,10 +62,12 @@ public static class MenuScene
         strip.GetComponent<UiRect>()!.AnchorMin = BottomLeft;
         strip.GetComponent<UiRect>()!.AnchorMax = BottomRight;
         strip.Add(new UiImage { Color = Palette.Dim, RaycastTarget = false });
-        Text(strip, "ControlsHint",
-            "Left mouse button: left rope   ·   Right mouse button: right rope   ·   Esc: pause",
-            "Linke Maustaste: linkes Seil   ·   Rechte Maustaste: rechtes Seil   ·   Esc: Pause",
-            30f, Center, Vector2.Zero, new Vector2(1800f, 60f), color: Palette.SoftText);
+        var hint = Text(strip, "ControlsHint", "", "", 30f, Center, Vector2.Zero, new Vector2(1300f, 60f), color: Palette.SoftText);
+        hint.GameObject.Add(new ControlsHint());
+        // the one way into the settings page: at the end of the strip that names the controls
+        var page = overlays.Add(new SettingsPage());
+        page.Closed += menu.ShowVolumes;
+        Button(strip, "Settings", "Settings", "Einstellungen", Right, new Vector2(-24f, 2f), new Vector2(270f, 62f), page.Show, ButtonStyle.Grey, 26f);
 
         // made last, so the sliders, texts and backdrops it sets up exist when it wakes
         canvas.Add(menu);

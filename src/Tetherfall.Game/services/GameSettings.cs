@@ -8,9 +8,10 @@ namespace Tetherfall.Services;
 
 /// <summary>
 /// The settings file in the user's config folder: which providers stand behind the service glue, the online
-/// leaderboard's address and codes, and the addresses the menu opens (none by default). Made with defaults on first
-/// start; an unreadable file (a null where a text belongs counts) is reported in one log line and left alone, and the
-/// defaults are used.
+/// leaderboard's address and codes, the addresses the menu opens (none by default), and the player's controls,
+/// frame pacing and accessibility choices, which the settings page changes. Made with defaults on first start; an
+/// unreadable file (a null where a text belongs counts) is reported in one log line and left alone, and the defaults
+/// are used. The player's sections are read entry by entry: a bad entry takes its default with one log line.
 /// </summary>
 public sealed record GameSettings
 {
@@ -44,7 +45,15 @@ public sealed record GameSettings
     public string ChannelAddressGerman { get; init; } = "";
     public string MusicAuthorAddress { get; init; } = "";
 
-    private static readonly JsonSerializerOptions Json = new()
+    /// <summary>The player's keys.</summary>
+    public ControlBindings Controls { get; init; } = new();
+
+    /// <summary>The window's pacing.</summary>
+    public DisplaySettings Display { get; init; } = new();
+
+    public AccessibilitySettings Accessibility { get; init; } = new();
+
+    internal static readonly JsonSerializerOptions Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         WriteIndented = true,
@@ -55,9 +64,25 @@ public sealed record GameSettings
         RespectNullableAnnotations = true,
     };
 
-    /// <summary>The settings of this engine: set by a test, or read once from the config folder.</summary>
+    /// <summary>
+    /// The settings of this engine: set by a test, or read once from the config folder (which is then the file the
+    /// settings page writes, <see cref="SettingsFile"/>).
+    /// </summary>
     public static GameSettings For(EngineHost host)
-        => host.GetOrAddShared(static h => Load(Path.Combine(DataPaths.ConfigDirectory(), FileName), h.Log));
+        => host.GetOrAddShared(static h =>
+        {
+            var file = new SettingsFile(Path.Combine(DataPaths.ConfigDirectory(), FileName), h.Log);
+            h.SetShared(file);
+            return file.Load();
+        });
+
+    /// <summary>The serializer's options with the player's sections read leniently, their problems told to the log.</summary>
+    internal static JsonSerializerOptions Options(Log? log)
+    {
+        var options = new JsonSerializerOptions(Json);
+        foreach (var c in SettingsSections.Converters(log)) options.Converters.Add(c);
+        return options;
+    }
 
     public static GameSettings Load(string path, Log log)
     {
@@ -67,7 +92,7 @@ public sealed record GameSettings
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                File.WriteAllText(path, JsonSerializer.Serialize(defaults, Json));
+                File.WriteAllText(path, JsonSerializer.Serialize(defaults, Options(null)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -78,7 +103,7 @@ public sealed record GameSettings
         GameSettings read;
         try
         {
-            read = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json) ?? new GameSettings();
+            read = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Options(log)) ?? new GameSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
