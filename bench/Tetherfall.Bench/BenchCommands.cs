@@ -31,6 +31,7 @@ public static class BenchCommands
         ["arena-tour"] = ArenaTour.Run,
         ["arena"] = ArenaBench.Run,
         ["icons"] = IconFiles.Run,
+        ["settings-tour"] = SettingsTour.Run,
     };
 
     public static int Run(string[] args)

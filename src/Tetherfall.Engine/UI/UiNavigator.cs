@@ -6,7 +6,7 @@ using Tetherfall.Engine.Objects;
 namespace Tetherfall.Engine.UI;
 
 /// <summary>
-/// Moves a selection over the interface with the arrow keys, the pad's d-pad or its left stick, and clicks the
+/// Moves a selection over the interface with the arrow keys or the pad's d-pad (its sticks aim in play), and clicks the
 /// selected button with Enter or the pad's confirm button; left and right move a selected slider. Only what the
 /// pointer could click now counts (an element under a veil or a window cannot be chosen). The selection shows from
 /// the first move until the pointer moves or presses.
@@ -14,10 +14,17 @@ namespace Tetherfall.Engine.UI;
 internal sealed class UiNavigator
 {
     public const float RepeatDelay = 0.45f, RepeatEvery = 0.14f;
-    public const float StickThreshold = 0.6f;
 
     /// <summary>A slider moves by this share of its range a step.</summary>
     public const float SliderStep = 1f / 16f;
+
+    private static readonly (Key Key, GamepadButton Button, Vector2 Direction)[] Directions =
+    [
+        (Key.Up, GamepadButton.DpadUp, Vector2.UnitY),
+        (Key.Down, GamepadButton.DpadDown, -Vector2.UnitY),
+        (Key.Left, GamepadButton.DpadLeft, -Vector2.UnitX),
+        (Key.Right, GamepadButton.DpadRight, Vector2.UnitX),
+    ];
 
     private readonly UiSystem ui;
     private Vector2 lastPointer;
@@ -34,12 +41,18 @@ internal sealed class UiNavigator
     {
         if (input.PointerPressed || Vector2.DistanceSquared(input.PointerPosition, lastPointer) > 4f) Showing = false;
         lastPointer = input.PointerPosition;
-        if (Selected != null && !ui.CanChoose(Selected)) Selected = null;
+        if (Showing && Selected != null && !ui.CanChoose(Selected))
+        {
+            // the panel it was on closed, or the scene changed: nothing shows until the next move
+            Selected = null;
+            Showing = false;
+        }
 
-        var direction = Direction(input);
+        // a fresh press moves at once; a held one repeats after a pause
+        var direction = Direction(input, out bool fresh);
         bool move = false;
         if (direction == Vector2.Zero) heldDirection = Vector2.Zero;
-        else if (direction != heldDirection)
+        else if (fresh || direction != heldDirection)
         {
             heldDirection = direction;
             repeatAt = now + RepeatDelay;
@@ -63,7 +76,7 @@ internal sealed class UiNavigator
     {
         bool wasShowing = Showing;
         Showing = true;
-        if (Selected == null)
+        if (Selected == null || !ui.CanChoose(Selected))
         {
             Selected = ui.FirstChoice();
             return;
@@ -79,16 +92,15 @@ internal sealed class UiNavigator
         Selected = ui.NextChoice(Selected, direction) ?? Selected;
     }
 
-    private static Vector2 Direction(InputState input)
+    private static Vector2 Direction(InputState input, out bool fresh)
     {
-        var pad = input.Gamepad;
-        if (input.KeyHeld(Key.Up) || input.KeyDown(Key.Up) || pad.ButtonHeld(GamepadButton.DpadUp)) return Vector2.UnitY;
-        if (input.KeyHeld(Key.Down) || input.KeyDown(Key.Down) || pad.ButtonHeld(GamepadButton.DpadDown)) return -Vector2.UnitY;
-        if (input.KeyHeld(Key.Left) || input.KeyDown(Key.Left) || pad.ButtonHeld(GamepadButton.DpadLeft)) return -Vector2.UnitX;
-        if (input.KeyHeld(Key.Right) || input.KeyDown(Key.Right) || pad.ButtonHeld(GamepadButton.DpadRight)) return Vector2.UnitX;
-        var s = pad.LeftStick;
-        if (MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)) < StickThreshold) return Vector2.Zero;
-        return MathF.Abs(s.X) > MathF.Abs(s.Y) ? new Vector2(MathF.Sign(s.X), 0f) : new Vector2(0f, MathF.Sign(s.Y));
+        foreach (var (key, button, direction) in Directions)
+        {
+            fresh = input.KeyDown(key) || input.Gamepad.ButtonDown(button);
+            if (fresh || input.KeyHeld(key) || input.Gamepad.ButtonHeld(button)) return direction;
+        }
+        fresh = false;
+        return Vector2.Zero;
     }
 
     /// <summary>

@@ -53,7 +53,7 @@ public sealed class UiText : UiGraphic
     public override bool RaycastTarget { get; set; }
 
     /// <summary>Width of an average character, spacing included, as a share of the font size (the shipped fonts run 0.5 to 0.6).</summary>
-    public const float AverageAdvance = 0.64f;
+    public const float AverageAdvance = 0.6f;
 
     /// <summary>Line height as a share of the font size.</summary>
     public const float LineHeight = 1.15f;

@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Input;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.UI;
 using Tetherfall.Rig;
 using Tetherfall.Services;
 
@@ -25,6 +26,9 @@ public sealed class PauseGame : Component
     /// <summary>The tutorial's pointer rope controller; its scene sets it, and it may be absent.</summary>
     public Component? swingingWebVersion;
 
+    /// <summary>Where the keys' or pad's selection starts when the menu opens.</summary>
+    public UiButton? continueButton;
+
     /// <summary>The settings page the pause menu opens, if the scene has one.</summary>
     public SettingsPage? settingsPage;
 
@@ -44,7 +48,7 @@ public sealed class PauseGame : Component
             activatePauseMenu();
             return;
         }
-        if (settingsPage is { IsOpen: true }) return;
+        if (settingsPage != null && (settingsPage.IsOpen || settingsPage.ClosedAtFrame == Time.FrameCount)) return;
         var pad = Input.Gamepad;
         bool toggle = GameSettings.For(Host).Controls.Pressed(Input, ControlAction.Pause)
             || pad.ButtonDown(GamepadButton.Start) || pad.ButtonDown(GamepadButton.North);
@@ -63,6 +67,7 @@ public sealed class PauseGame : Component
         // time already stopped by another screen (a finished run's panel) stays that screen's to resume
         if (IsPaused || Time.TimeScale == 0f) return;
         Button?.SetActive(true);
+        Host.Rendering.Interface.Select(continueButton);
         Time.TimeScale = 0f;
         SetControllers(false);
         audioManager?.PauseAudio();

@@ -42,6 +42,9 @@ public sealed class SettingsPage : Component
 
     public bool IsOpen => window is { ActiveSelf: true };
 
+    /// <summary>The frame in which the page last closed, so a key that closed it does nothing else in that frame.</summary>
+    public long ClosedAtFrame { get; private set; } = -1;
+
     /// <summary>The action whose new key the page waits for, if any.</summary>
     public ControlAction? Waiting => waiting;
 
@@ -70,14 +73,14 @@ public sealed class SettingsPage : Component
         KeyRow(box, ControlAction.Fullscreen, "Full screen", "Vollbild", X(0), 5);
         // a one-button mouse scheme, when the game has one, belongs in the row below the keys (row 6)
         Text(box, "PadHint", "Pad: sticks aim, triggers fire,\\Start pauses, d-pad and A in menus", "Pad: Sticks zielen, Trigger schießen,\\Start pausiert, Steuerkreuz und A in Menüs",
-            24f, TopLeft, new Vector2(X(0), RowY(7) + 10f), new Vector2(ColumnWidth, 80f), TextAlignment.MiddleLeft, Palette.SoftText);
+            24f, BottomLeft, new Vector2(X(2), 36f), new Vector2(ColumnWidth, 86f), TextAlignment.MiddleLeft, Palette.SoftText);
 
         music = SliderRow(box, "Music", "Music", "Musik", X(1), 0);
         effects = SliderRow(box, "Effects", "Effects", "Effekte", X(1), 1);
-        ChoiceRow(box, "FullScreen", "Full screen", "Vollbild", X(1), 2, () => Host.Display.Fullscreen ? On : Off, () => Host.Display.Fullscreen = !Host.Display.Fullscreen);
+        ChoiceRow(box, "FullScreenChoice", "Full screen", "Vollbild", X(1), 2, () => Host.Display.Fullscreen ? On : Off, () => Host.Display.Fullscreen = !Host.Display.Fullscreen);
         ChoiceRow(box, "FrameRate", "Frame rate", "Bildrate", X(1), 3, () => PacingWords(Settings.Display.FrameRate),
             () => PlayerSettings.Change(Host, s => s with { Display = s.Display with { FrameRate = Next(s.Display.FrameRate) } }));
-        ChoiceRow(box, "Language", "Language", "Sprache", X(1), 4, () => ("English", "Deutsch"), () => Language().toggleLanguage());
+        ChoiceRow(box, "LanguageChoice", "Language", "Sprache", X(1), 4, () => ("English", "Deutsch"), () => Language().toggleLanguage());
 
         ChoiceRow(box, "ScreenShake", "Screen shake", "Kamerawackeln", X(2), 0, () => ShakeWords(Access.ScreenShake),
             () => ChangeAccess(a => a with { ScreenShake = Next(a.ScreenShake) }));
@@ -113,6 +116,7 @@ public sealed class SettingsPage : Component
         if (!IsOpen) return;
         waiting = null;
         window!.SetActive(false);
+        ClosedAtFrame = Time.FrameCount;
         Closed?.Invoke();
     }
 

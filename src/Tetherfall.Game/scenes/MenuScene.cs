@@ -67,7 +67,7 @@ public static class MenuScene
         // the one way into the settings page: at the end of the strip that names the controls
         var page = overlays.Add(new SettingsPage());
         page.Closed += menu.ShowVolumes;
-        Button(strip, "Settings", "Settings", "Einstellungen", Right, new Vector2(-24f, 2f), new Vector2(270f, 62f), page.Show, ButtonStyle.Grey, 26f);
+        Button(strip, "OpenSettings", "Settings", "Einstellungen", Right, new Vector2(-24f, 2f), new Vector2(270f, 62f), page.Show, ButtonStyle.Grey, 26f);
 
         // made last, so the sliders, texts and backdrops it sets up exist when it wakes
         canvas.Add(menu);
