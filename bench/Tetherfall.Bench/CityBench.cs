@@ -8,7 +8,7 @@ using Tetherfall.Modes;
 namespace Tetherfall.Bench;
 
 /// <summary>
-/// "city [--seed N] [--verbose] [--alloc]": the autopilot plays the city chase headless for five minutes of game time;
+/// "city [--seed N] [--skin N] [--verbose] [--alloc]": the autopilot plays the city chase headless for five minutes of game time;
 /// a run that ends is revived at once (as after a watched advertisement), so the five minutes are one chase. After
 /// the first minute: microseconds per frame (median, 99th percentile), bytes allocated per frame and the share of
 /// frames that allocate anything (the revives between frames counted apart); game seconds per wall second; and how
@@ -23,7 +23,8 @@ internal static class CityBench
         bool verbose = args.Contains("--verbose");
         int seedAt = Array.IndexOf(args, "--seed");
         int seed = seedAt >= 0 ? int.Parse(args[seedAt + 1]) : 12345;
-        using var chase = new PilotedChase(seed);
+        int skinAt = Array.IndexOf(args, "--skin");
+        using var chase = new PilotedChase(seed, skinAt >= 0 ? int.Parse(args[skinAt + 1]) : 0);
         var (run, pilot, keeper) = (chase.Run, chase.Pilot, chase.Keeper);
 
         int frames = (int)(Minutes * 60f * 60f), warm = 60 * 60;

@@ -35,6 +35,9 @@ internal sealed class UiNavigator
 
     public Component? Selected { get; private set; }
 
+    /// <summary>Set for one frame by a panel that reads the keys itself.</summary>
+    public bool KeysTaken { get; set; }
+
     public bool Showing { get; private set; }
 
     public void Route(InputState input, double now)
@@ -49,7 +52,9 @@ internal sealed class UiNavigator
         }
 
         // a fresh press moves at once; a held one repeats after a pause
-        var direction = Direction(input, out bool fresh);
+        bool keys = !KeysTaken;
+        KeysTaken = false;
+        var direction = Direction(input, keys, out bool fresh);
         bool move = false;
         if (direction == Vector2.Zero) heldDirection = Vector2.Zero;
         else if (fresh || direction != heldDirection)
@@ -65,7 +70,7 @@ internal sealed class UiNavigator
         }
         if (move) Move(direction);
 
-        bool submit = input.KeyDown(Key.Enter) || input.Gamepad.ButtonDown(GamepadButton.South);
+        bool submit = (keys && input.KeyDown(Key.Enter)) || input.Gamepad.ButtonDown(GamepadButton.South);
         if (submit && Showing && Selected is UiButton { Interactable: true } b && b.IsActiveAndEnabled) ui.Press(b);
     }
 
@@ -92,12 +97,12 @@ internal sealed class UiNavigator
         Selected = ui.NextChoice(Selected, direction) ?? Selected;
     }
 
-    private static Vector2 Direction(InputState input, out bool fresh)
+    private static Vector2 Direction(InputState input, bool keys, out bool fresh)
     {
         foreach (var (key, button, direction) in Directions)
         {
-            fresh = input.KeyDown(key) || input.Gamepad.ButtonDown(button);
-            if (fresh || input.KeyHeld(key) || input.Gamepad.ButtonHeld(button)) return direction;
+            fresh = (keys && input.KeyDown(key)) || input.Gamepad.ButtonDown(button);
+            if (fresh || (keys && input.KeyHeld(key)) || input.Gamepad.ButtonHeld(button)) return direction;
         }
         fresh = false;
         return Vector2.Zero;

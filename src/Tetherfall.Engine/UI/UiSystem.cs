@@ -56,6 +56,9 @@ public sealed class UiSystem
     /// <summary>Puts the selection on an element (a panel that opens offers its first choice).</summary>
     public void Select(Component? element) => navigator.Select(element);
 
+    /// <summary>A panel that moves its own focus with the arrow keys and Enter says so each frame; the pad still moves the selection.</summary>
+    public void KeysHandledThisFrame() => navigator.KeysTaken = true;
+
     /// <summary>The button or slider under the pointer at the last routing, if any.</summary>
     public Component? Hovered { get; private set; }
 

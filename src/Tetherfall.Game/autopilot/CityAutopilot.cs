@@ -48,8 +48,13 @@ public sealed class CityAutopilot
 
     public CityAutopilot() => visible = OnScreen;
 
-    /// <summary>The doll's height from which the pilot reaches for any hold, however poor.</summary>
-    public float PanicHeight { get; set; } = -14f;
+    /// <summary>The doll's height from which the pilot reaches for any hold, however poor: far below the roofs in the city.</summary>
+    public float PanicHeight { get; set; } = CityPanicHeight;
+
+    public const float CityPanicHeight = -14f;
+
+    /// <summary>In the forest the ground is at 0: below it the doll is down a ravine.</summary>
+    public const float ForestPanicHeight = -2f;
 
     /// <summary>Goons tapped so far.</summary>
     public int Shots { get; private set; }
@@ -122,6 +127,8 @@ public sealed class CityAutopilot
         for (int i = 0; i < 2; i++)
             if (fingers[i].Down && ShouldRelease(i, fingers[i], p, v)) Release(i);
 
+        if (BeastAhead(host, p) && Leap(host, p, v)) return;
+
         bool panic = p.Y < PanicHeight;
         int held = fingers[0].Down ? 0 : fingers[1].Down ? 1 : -1;
         if (held >= 0)
@@ -164,6 +171,48 @@ public sealed class CityAutopilot
         }
     }
 
+    /// <summary>Below this height over its ground the doll is within reach of a beast's horn.</summary>
+    public const float BeastReach = 4f;
+
+    /// <summary>How far ahead the pilot watches for a beast.</summary>
+    public const float BeastLookAhead = 10f;
+
+    /// <summary>
+    /// A beast on the ground close ahead (or on the doll): its horn throws whatever it runs into and its body pins a
+    /// doll that a rope pulls into it, so the pilot leaves the ground before it comes.
+    /// </summary>
+    private bool BeastAhead(EngineHost host, Vector2 p)
+    {
+        if (p.Y > BeastReach) return false;
+        var centre = p + new Vector2(BeastLookAhead / 2f, 0f);
+        return host.World.CircleCast(centre, BeastLookAhead / 2f + 1f, Vector2.Zero, 0f, GoonLayer, out var hit)
+            && hit.GameObject?.Root.GetComponent<Enemies.Rhino>() != null;
+    }
+
+    /// <summary>
+    /// Leaps over a beast: a low rope that would pull the doll into it lets go, and the next rope goes to a hold
+    /// high above; false when there is nothing to leap by.
+    /// </summary>
+    private bool Leap(EngineHost host, Vector2 p, Vector2 v)
+    {
+        int held = fingers[0].Down ? 0 : fingers[1].Down ? 1 : -1;
+        if (held >= 0)
+        {
+            var f = fingers[held];
+            if (f.Held < 0.3f || f.Anchor.Y - p.Y >= RopeHoldFinder.LeapAbove) return false;
+            // the finger lifts this frame; the leap's rope goes once the lift has been seen
+            Release(held);
+            return true;
+        }
+        if (sinceRelease < 0.05f) return false;
+        var search = finder.Search;
+        finder.Search = HoldSearch.Leap;
+        bool found = finder.Best(host.World, rope!, rope!.HandPoint(next), p, v, 0f, false, visible, out var up);
+        finder.Search = search;
+        if (found) Throw(up);
+        return found;
+    }
+
     /// <summary>How long a tap on a goon holds the finger down: well under the rope controller's tap limit.</summary>
     public const float TapHold = 0.1f;
 
@@ -185,7 +234,7 @@ public sealed class CityAutopilot
         var world = host.World;
         Vector2 at;
         if (world.CircleCast(p, DefenceRange, Vector2.Zero, 0f, GoonLayer, out var hit) && hit.GameObject is { } part
-            && part.Root.Transform.ChildCount > 0 && part.Root.Transform.GetChild(0).GameObject.GetComponent<Enemies.Enemy>() is { aimable: true } goon)
+            && part.Root.GetComponentInChildren<Enemies.Enemy>() is { aimable: true } goon)
             at = goon.Transform.Position2;
         else if (world.CircleCast(p, HelicopterRange, Vector2.Zero, 0f, HelicopterLayer, out hit) && hit.GameObject is { } heli)
             at = heli.Root.Transform.Position2;
@@ -308,6 +357,7 @@ public sealed class CityAutopilot
         if (rope != null && rope.GameObject.Exists() && body != null) return true;
         rope = host.Scene.FindObjectOfType<RopeController>();
         body = rope?.GetComponent<RigidBody>();
+        PanicHeight = ScoreKeepers.Find(host.Scene, ScoreKeeperKind.Forest) != null ? ForestPanicHeight : CityPanicHeight;
         bestX = float.NegativeInfinity;
         LetGo();
         return rope != null && body != null;

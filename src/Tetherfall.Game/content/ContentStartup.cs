@@ -1,5 +1,4 @@
 using Tetherfall.Engine.Hosting;
-using Tetherfall.Engine.Resources;
 using Tetherfall.Services;
 
 namespace Tetherfall.Content;
@@ -21,7 +20,7 @@ public static class ContentStartup
             GameArt.UseDiskCache(dataDirectory);
             SoundLibrary.UseDiskCache(dataDirectory);
         }
-        ContentResources.Register(ResourceLibrary.Of(host), GameArt.Shared);
+        ContentResources.Of(host);
         var art = GameArt.Shared;
         var sounds = SoundLibrary.Shared;
         return Task.Run(() =>

@@ -65,7 +65,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
 
     public AudioManager? audioManager;
 
-    /// <summary>The city chase's pursuer; absent in every other mode.</summary>
+    /// <summary>The endless runs' pursuer (the city's machine, the forest's giant); absent in every other mode.</summary>
     public IChaseKeeper? pointSystem;
 
     /// <summary>The missile (type 3) or the thrown charge (type 5).</summary>
@@ -121,7 +121,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
 
     protected override void OnStarted()
     {
-        pointSystem ??= ScoreKeepers.Find<IChaseKeeper>(Scene, ScoreKeeperKind.City);
+        pointSystem ??= ChaseKeepers.Find(Scene);
         audioManager ??= FindObjectOfType<AudioManager>();
         player ??= FindObjectOfType<RopeController>()?.GameObject;
         dollBody = player;
@@ -174,13 +174,15 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     }
 
     /// <summary>
-    /// Takes the enemy out of play. In the endless chase every marker makes a copy each time its segment comes round,
-    /// so there the copy goes back to the marker's shelf to be made again (or is destroyed if it came from none);
-    /// switched off and left, the copies would pile up for as long as the run lasts.
+    /// Takes the enemy out of play. In the endless runs every marker makes a copy each time its segment comes round,
+    /// so there the copy goes back to the marker's shelf to be made again, whole (a rider with the beast it rides),
+    /// or is destroyed in a chase if it came from none; switched off and left, the copies would pile up for as long
+    /// as the run lasts.
     /// </summary>
     private void Remove(GameObject enemy)
     {
-        if (pointSystem == null) enemy.SetActive(false);
+        if (enemy.Root.GetComponent<ShelvedCopy>() is { } copy) ShelvedCopy.Retire(copy.GameObject);
+        else if (pointSystem == null) enemy.SetActive(false);
         else ShelvedCopy.Retire(enemy);
     }
 
@@ -268,12 +270,18 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
                 break;
             case TypeRider:
                 StopAllRoutines();
-                // the rhino this enemy rides is halted here once the rhino exists
+                SetMount(false);
                 break;
         }
         StartRoutine(ReBalance());
         shootable = false;
         aimable = false;
+    }
+
+    /// <summary>The beast a rider sits on stops while the rider is knocked out and walks on when it comes round.</summary>
+    internal void SetMount(bool on)
+    {
+        if (GetComponentInParent<Rhino>(includeInactive: true) is { } mount) mount.Enabled = on;
     }
 
     /// <summary>The reload: 0.5 s the first time, <see cref="cooldown"/> afterwards; then an attack may start.</summary>

@@ -12,6 +12,7 @@ namespace Tetherfall.Environment;
 public sealed class CameraShake : Component, ICameraShake
 {
     private FollowCamera? virtualCamera;
+    private Action? stop;
 
     public static CameraShake? Instance => SharedInstance.Of<CameraShake>();
 
@@ -22,6 +23,9 @@ public sealed class CameraShake : Component, ICameraShake
         SharedInstance.Publish(this);
         SharedInstance.Publish<ICameraShake>(this);
         virtualCamera = GetComponent<FollowCamera>();
+        // one delegate made here: the giant shakes the camera every step it takes, and a call by name is looked up
+        // (and, the first time, built) when it is scheduled
+        stop = StopShake;
     }
 
     public void ShakeCamera(float intensity, float time)
@@ -30,7 +34,7 @@ public sealed class CameraShake : Component, ICameraShake
         float factor = GameSettings.For(Host).Accessibility.ShakeFactor;
         if (factor <= 0f) return;
         virtualCamera.Noise.AmplitudeGain = intensity * factor;
-        Invoke(nameof(StopShake), time);
+        Invoke(stop!, time);
     }
 
     public void StopShake()

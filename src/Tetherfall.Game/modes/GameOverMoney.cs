@@ -28,14 +28,14 @@ public sealed class GameOverMoney : Component
     }
 
     /// <summary>
-    /// The run's score: the arena keeper's points, which it never stores; otherwise the last city or forest run, as
-    /// their keepers stored it before showing the panel.
+    /// The run's score, by the keeper this scene has (not by the map the menu last chose): the arena keeper's points,
+    /// which it never stores; the forest's or the city's run, as their keepers stored it before showing the panel.
     /// </summary>
     public static int RunScore(Scene scene)
     {
         if (ScoreKeepers.Find<PointSystemFigthingMode>(scene, ScoreKeeperKind.Arena) is { } arena) return arena.points;
         var store = scene.Host.Store;
-        return StoredKeys.Forest.Read(store) != 0 ? StoredKeys.PointsForest.Read(store) : StoredKeys.Points.Read(store);
+        return ScoreKeepers.Find(scene, ScoreKeeperKind.Forest) != null ? StoredKeys.PointsForest.Read(store) : StoredKeys.Points.Read(store);
     }
 
     public void doublePoints()

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Tetherfall.Engine.Animation;
 using Tetherfall.Engine.Audio;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
-using Tetherfall.Engine.UI;
 using Tetherfall.Health;
 using Tetherfall.Level;
 using Tetherfall.Rig;
@@ -16,7 +14,7 @@ namespace Tetherfall.Modes;
 /// enemies at random free spawn points at a pace that quickens over the run, and runs the end of a run: the
 /// game-over panel, retry, menu and one revive after a rewarded advertisement.
 /// </summary>
-public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder, IRewardedAdListener
+public sealed class PointSystemFigthingMode : RunKeeper, IRunEnder
 {
     /// <summary>How many spawn points a spawn tries before it gives up until the next one.</summary>
     public const int SpawnTries = 10;
@@ -32,51 +30,19 @@ public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder
     /// <summary>Once the ceiling is down, a draw above this brings another spawn at once.</summary>
     public const float ExtraSpawnAbove = 0.8f;
 
-    public GameObject? gameOverMenu;
-    public GameObject? spiderBody;
-    public UiText? text;
     public List<FigthingSpawnPoint> figthingSpawnPoints = new();
     public float maxTimeBetweenSpawns = 20f;
-    public string playStoreID = "";
-    public string rewardedVideo = "rewardedVideo";
-    public bool isTestAd;
-    public bool hasRevived;
-    public int points;
-    public BalanceController? ragdollBalance;
-    public ObjectPooler? objectPooler;
-    public bool gameOver;
-    public AudioManager? audioManager;
-    public AudioMixer? musicVolume;
-    public float maxVolume;
 
     /// <summary>Spawns so far (tried, whether or not a free point was found).</summary>
     public int Spawns { get; private set; }
 
-    private Action? adPlayed;
     private readonly char[] labelBuffer = new char[ScoreLabel.MaxLength];
 
-    public ScoreKeeperKind Kind => ScoreKeeperKind.Arena;
+    public override ScoreKeeperKind Kind => ScoreKeeperKind.Arena;
 
-    /// <summary>The panel is up, from the end of a run until a revive or leaving.</summary>
-    public bool PanelShown => gameOverMenu?.ActiveSelf ?? false;
+    protected override void BeforeCreated() => StartRoutine(SpawnEnemy());
 
-    protected override void OnCreated()
-    {
-        StartRoutine(SpawnEnemy());
-        hasRevived = false;
-        musicVolume ??= AudioSystem.Of(Host).Mixer;
-        musicVolume.GetFloat(AudioMixer.MusicVolume, out maxVolume);
-        audioManager = FindObjectOfType<AudioManager>();
-        objectPooler = ObjectPooler.Instance;
-        ragdollBalance = spiderBody?.GetComponent<BalanceController>();
-        var ads = SharedInstance.Of<IAdManager>();
-        ads?.RewardedAdService?.Initialize(playStoreID, isTestAd, this);
-        adPlayed = AdPlayed;
-        ads?.AddPlayed.Add(this, adPlayed);
-        ShowLabel();
-    }
-
-    protected override void OnDestroyed() => SharedInstance.Of<IAdManager>()?.AddPlayed.Remove(this);
+    protected override void Created() => ShowLabel();
 
     /// <summary>
     /// The spawn pace. Each spawn tries up to ten random points for a free one. While the ceiling is above 10 it
@@ -106,10 +72,9 @@ public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder
         }
     }
 
-    public void AddPoints(Vector3 position, int locaPoints)
+    public override void AddPoints(Vector3 position, int locaPoints)
     {
-        var popUp = objectPooler?.SpawnFromPool(locaPoints == 1000 ? PoolTags.Points1000 : PoolTags.Points500, new Vector2(position.X, position.Y), 0f);
-        popUp?.GetComponentInChildren<Animator>()?.SetTrigger("Run");
+        PopUp(position, locaPoints);
         points += locaPoints;
         ShowLabel();
     }
@@ -147,7 +112,7 @@ public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder
     /// The revive after a watched advertisement: once a run, and only from the game-over panel. The doll comes back
     /// whole and standing (its death had switched its balance off), the panel's coins are taken back, the ropes let go.
     /// </summary>
-    public void AdPlayed()
+    public override void AdPlayed()
     {
         if (hasRevived || !PanelShown) return;
         hasRevived = true;
@@ -169,34 +134,4 @@ public sealed class PointSystemFigthingMode : Component, IScoreKeeper, IRunEnder
         }
         if (ragdollBalance != null) ragdollBalance.Enabled = true;
     }
-
-    public void Playagain()
-    {
-        Time.TimeScale = 1f;
-        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
-        Scenes.Load(Scenes.ActiveBuildIndex);
-    }
-
-    public void Menu()
-    {
-        Time.TimeScale = 1f;
-        if (!gameOver) Coins.Add(Scene, points);
-        Scenes.Load(Scenes.Has(SceneIndex.Menu) ? SceneIndex.Menu : Scenes.ActiveBuildIndex);
-    }
-
-    public void PlayAdvertisement() => SharedInstance.Of<IAdManager>()?.RewardedAdService?.Show(rewardedVideo, this);
-
-    // ---- the rewarded-advertisement service's listener roles; the revive never comes from these
-
-    public void OnAdReady(string placement) { }
-
-    public void OnAdError(string message) => Time.TimeScale = 1f;
-
-    public void OnAdStarted(string placement) { }
-
-    public void OnAdFinished(string placement, bool completed) => Time.TimeScale = 1f;
-
-    public void OnInitializationComplete() { }
-
-    public void OnInitializationFailed(string message) { }
 }

@@ -6,6 +6,7 @@ using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
 using Tetherfall.Menus;
 using Tetherfall.Modes;
+using Tetherfall.Services;
 using static Tetherfall.Menus.InterfaceKit;
 
 namespace Tetherfall.Scenes;
@@ -26,8 +27,16 @@ public sealed class RunEndPanel
     public UiButton Retry { get; private set; } = null!;
     public UiButton Menu { get; private set; } = null!;
 
-    /// <summary>Builds the panel; <paramref name="withBest"/> shows the stored best score beside the points.</summary>
-    public static RunEndPanel Build(Scene scene, string title, string titleGerman, bool withBest)
+    /// <summary>The advertisement button's object name and words: the revive, unless a mode offers something else.</summary>
+    public readonly record struct AdvertWords(string Name, string English, string German);
+
+    public static readonly AdvertWords ReviveWords = new("Revive", "Revive", "Weiterleben");
+
+    /// <summary>
+    /// Builds the panel; <paramref name="withBest"/> shows the best score stored under <paramref name="bestKey"/> (the
+    /// city's unless given) beside the points.
+    /// </summary>
+    public static RunEndPanel Build(Scene scene, string title, string titleGerman, bool withBest, AdvertWords? advert = null, IntKey? bestKey = null)
     {
         var ui = new RunEndPanel();
         // above the play interface's pause button, below the reward break
@@ -54,13 +63,14 @@ public sealed class RunEndPanel
         Icon(window, "CoinIcon", "coin", Top, new Vector2(-60f, -318f), new Vector2(64f, 64f));
         ui.Coins = Value(window, "Coins", 52f, Top, new Vector2(85f, -318f), new Vector2(200f, 70f), TextAlignment.MiddleLeft, Palette.Gold);
 
-        ui.Advert = Button(window, "Revive", "Revive", "Weiterleben", Top, new Vector2(0f, -420f), new Vector2(520f, 100f), static () => { }, ButtonStyle.Amber, 42f);
+        var words = advert ?? ReviveWords;
+        ui.Advert = Button(window, words.Name, words.English, words.German, Top, new Vector2(0f, -420f), new Vector2(520f, 100f), static () => { }, ButtonStyle.Amber, 42f);
         Icon(ui.Advert.GameObject, "AdMark", "ad", Left, new Vector2(36f, 4f), new Vector2(56f, 56f));
         ui.Retry = Button(window, "Retry", "Retry", "Nochmal", Top, new Vector2(-135f, -545f), new Vector2(250f, 100f), static () => { }, ButtonStyle.Teal, 40f);
         ui.Menu = Button(window, "ToMenu", "Menu", "Menü", Top, new Vector2(135f, -545f), new Vector2(250f, 100f), static () => { }, ButtonStyle.Grey, 40f);
 
         panel.Add(new GameOverMoney { text = ui.Coins });
-        panel.Add(new RunScoreText { points = ui.Points, best = best });
+        panel.Add(new RunScoreText { points = ui.Points, best = best, bestKey = bestKey ?? StoredKeys.Best });
         panel.SetActive(false);
         ui.Root = panel;
         return ui;

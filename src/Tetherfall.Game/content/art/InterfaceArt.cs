@@ -41,6 +41,7 @@ public static class InterfaceArt
             new("ui/health-frame", 5f, 0.56f, c, PixelsPerUnit, p => BarFrame(p, 5f, 0.56f)),
             new("ui/health-fill", 4.76f, 0.32f, new Vector2(0f, 0.5f), PixelsPerUnit, p => BarFill(p, 4.76f, 0.32f, Palette.Heal)),
             new("ui/head-icon", 1f, 1f, c, IconPixelsPerUnit, HeadIcon),
+            new("ui/head-disc", 1f, 1f, c, IconPixelsPerUnit, HeadDisc),
             new("ui/pursuer-icon", 1f, 1f, c, IconPixelsPerUnit, PursuerIcon),
         };
         foreach (var name in IconNames)
@@ -145,6 +146,14 @@ public static class InterfaceArt
             var v = head.PixelAt(x, y);
             return v.A <= 0f ? default : new Color(v.R / v.A, v.G / v.A, v.B / v.A, v.A);
         });
+    }
+
+    /// <summary>The head icon's disc alone, for a head drawn over it.</summary>
+    private static void HeadDisc(Canvas c)
+    {
+        var ring = Circle(0, 0, 0.46f);
+        c.Fill(ring.Grow(0.03f), Palette.Ink);
+        c.Fill(ring, Paint.Vertical(0.46f, Palette.TealLight, -0.46f, Palette.TealDark));
     }
 
     private static void PursuerIcon(Canvas c)
