@@ -37,6 +37,9 @@ public static class BenchCommands
         ["ranking-tour"] = RankingTour.Run,
         ["arena-tour"] = ArenaTour.Run,
         ["arena"] = ArenaBench.Run,
+        ["window"] = WindowBench.Run,
+        ["startup"] = StartupBench.Run,
+        ["startup-once"] = StartupBench.Once,
         ["icons"] = IconFiles.Run,
         ["settings-tour"] = SettingsTour.Run,
     };

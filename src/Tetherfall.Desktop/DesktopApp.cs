@@ -17,12 +17,12 @@ public sealed class DesktopApp : IDisposable
 
     private readonly FramePacer pacer = new();
 
-    private DesktopApp(DesktopWindow window, EngineHost host)
+    private DesktopApp(DesktopWindow window, EngineHost host, bool releasePixels)
     {
         Window = window;
         Host = host;
         Input = new RaylibInput();
-        Presenter = new RaylibPresenter(host.Log);
+        Presenter = new RaylibPresenter(host.Log, releasePixels);
         host.InputSource = Input;
         host.Rendering.Presenter = Presenter;
         host.Display = window;
@@ -65,7 +65,7 @@ public sealed class DesktopApp : IDisposable
             host.Dispose();
             return null;
         }
-        var app = new DesktopApp(window, host);
+        var app = new DesktopApp(window, host, options.ReleasePixelsAfterUpload);
         // frame outputs that follow the engine's state each frame (sound) are attached here
         if (options.Sound) app.Sound = RaylibSoundOutput.Attach(host);
         return app;

@@ -21,6 +21,7 @@ public static class Program
                 LogPath = haveData ? DataPaths.LogFile(data) : null,
             },
             WindowSettingsPath = Path.Combine(DataPaths.ConfigDirectory(), WindowSettings.FileName),
+            ReleasePixelsAfterUpload = true,
         };
         return DesktopApp.Run(options, host =>
         {
@@ -28,7 +29,8 @@ public static class Program
             // a developer's key: F2 lets the autopilot play the chase, and gives the touches back
             host.InputSource = new AutopilotInput(host, host.InputSource, active: false, Engine.Input.Key.F2);
             SceneCatalog.RegisterAll(host.Scenes);
-            host.SetShared(ContentPreparation.ForMenu());
+            // behind the loading bar, after the menu's content: a chase played ahead, so play starts optimised
+            host.SetShared(ContentPreparation.ForMenu(() => ChaseWarmUp.Run()));
             host.Scenes.LoadNow(SceneCatalog.FirstScene);
         });
     }

@@ -6,7 +6,8 @@ namespace Tetherfall.Desktop.Drawing;
 
 /// <summary>
 /// GPU copies of engine textures: uploaded on first use, again when their version changes, and let go after
-/// they have not been drawn for a while.
+/// they have not been drawn for a while. Where asked to, it releases a texture's pixels once they are uploaded (the
+/// game's pictures never change) and then keeps that texture for good, since it could not upload it again.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -16,9 +17,14 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<EngineTexture, Entry> entries = new();
     private readonly List<EngineTexture> idle = new();
     private readonly Log log;
+    private readonly bool releasePixels;
     private long frame;
 
-    public TextureCache(Log log) => this.log = log;
+    public TextureCache(Log log, bool releasePixels = false)
+    {
+        this.log = log;
+        this.releasePixels = releasePixels;
+    }
 
     public int Count => entries.Count;
 
@@ -26,7 +32,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (++frame % SweepEvery != 0) return;
         foreach (var (tex, e) in entries)
-            if (frame - e.LastUsed > IdleFramesBeforeUnload) idle.Add(tex);
+            if (frame - e.LastUsed > IdleFramesBeforeUnload && !tex.Image.IsReleased) idle.Add(tex);
         foreach (var tex in idle)
         {
             Raylib.UnloadTexture(entries[tex].Gpu);
@@ -35,13 +41,17 @@ internal sealed unsafe class TextureCache : IDisposable
         idle.Clear();
     }
 
+    /// <summary>The opaque texels of a texture once it has been uploaded; null before.</summary>
+    public OpaqueTexels? OpacityOf(EngineTexture texture) => entries.TryGetValue(texture, out var e) ? e.Opacity : null;
+
     /// <summary>The GPU texture id for an engine texture; 0 when it could not be uploaded.</summary>
     public uint IdOf(EngineTexture texture)
     {
         if (!entries.TryGetValue(texture, out var e))
         {
-            e = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            e = new Entry { Gpu = Upload(texture), Version = texture.Version, Opacity = texture.Image.IsReleased ? null : OpaqueTexels.Of(texture) };
             entries[texture] = e;
+            if (releasePixels && e.Gpu.Id != 0) texture.Image.Release();
         }
         else if (e.Version != texture.Version)
         {
@@ -53,6 +63,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private Texture2D Upload(EngineTexture texture)
     {
+        if (texture.Image.IsReleased) return default;
         var pixels = texture.Image.Pixels;
         Texture2D gpu;
         fixed (byte* p = pixels)
@@ -79,6 +90,12 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private void Refresh(EngineTexture texture, Entry e)
     {
+        if (texture.Image.IsReleased)
+        {
+            log.Line($"Texture \"{texture.Name}\" changed after its pixels were released; it keeps its old picture");
+            e.Version = texture.Version;
+            return;
+        }
         if (e.Gpu.Id != 0 && e.Gpu.Width == texture.Width && e.Gpu.Height == texture.Height)
         {
             fixed (byte* p = texture.Image.Pixels) Raylib.UpdateTexture(e.Gpu, p);
@@ -89,6 +106,7 @@ internal sealed unsafe class TextureCache : IDisposable
             e.Gpu = Upload(texture);
         }
         e.Version = texture.Version;
+        e.Opacity = OpaqueTexels.Of(texture);
     }
 
     public void Dispose()
@@ -103,5 +121,6 @@ internal sealed unsafe class TextureCache : IDisposable
         public Texture2D Gpu;
         public int Version;
         public long LastUsed;
+        public OpaqueTexels? Opacity;
     }
 }

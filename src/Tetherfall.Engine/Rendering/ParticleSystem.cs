@@ -297,6 +297,8 @@ public sealed class ParticleSystem : Renderer, ITintable
 
     // ------------------------------------------------------------------ drawing
 
+    internal override bool MovesUnnoticed => true;
+
     private float SizeOf(in Particle p) => p.StartSize * (SizeOverLifetime?.Evaluate(p.Progress) ?? 1f);
 
     internal override bool TryGetWorldBounds(out Rect bounds)
