@@ -37,8 +37,11 @@ public sealed class DesktopApp : IDisposable
     public RaylibPresenter Presenter { get; }
     public RaylibSoundOutput? Sound { get; private set; }
 
-    /// <summary>Opens the window and runs until it closes; start registers and loads the first scene.</summary>
-    public static int Run(DesktopOptions options, Action<EngineHost> start)
+    /// <summary>Raised after each frame reached the screen (the buffers swapped), before the wait for the next.</summary>
+    public event Action? Presented;
+
+    /// <summary>Opens the window and runs until it closes or the game quits; start registers and loads the first scene.</summary>
+    public static int Run(DesktopOptions options, Action<DesktopApp> start)
     {
         using var app = Open(options, out var failure);
         if (app == null)
@@ -50,8 +53,8 @@ public sealed class DesktopApp : IDisposable
         bool stop = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stop = true; });
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop = true; });
-        start(app.Host);
-        while (!stop && !app.Window.CloseRequested) app.RunFrame();
+        start(app);
+        while (!stop && !app.Window.CloseRequested && !app.Host.QuitRequested) app.RunFrame();
         return 0;
     }
 
@@ -105,6 +108,7 @@ public sealed class DesktopApp : IDisposable
         Input.Sampler.BeforePoll();
         Raylib.EndDrawing();
         Input.Sampler.Sample();
+        Presented?.Invoke();
         int cap = Math.Clamp(Host.Time.TargetFrameRate, 0, 1000);
         // with vsync the swap waits for the display; the cap at its rate also holds where the driver ignores the wait
         pacer.Wait(Window.VSync ? Window.RefreshRate : cap, Input.Sampler);

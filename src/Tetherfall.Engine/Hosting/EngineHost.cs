@@ -75,6 +75,11 @@ public sealed class EngineHost : IDisposable
     public IDrawStage Drawing { get; set; }
     public List<IFrameOutput> Outputs { get; } = new();
 
+    /// <summary>The game asked to end; the window's loop stops after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
     /// <summary>Raised once when the host is disposed, so backends can let go of native resources.</summary>
     public event Action? Disposing;
 

@@ -13,7 +13,7 @@ public sealed class LoadingSCene : Component
 {
     public const float Delay = 5f;
 
-    /// <summary>The content made behind the bar; the wait can be skipped once it is done (at once without any).</summary>
+    /// <summary>The content made behind the bar; the wait can be skipped once the content is made (at once without any).</summary>
     public ContentPreparation? preparation;
 
     /// <summary>Shown once the wait can be skipped.</summary>
@@ -23,7 +23,7 @@ public sealed class LoadingSCene : Component
     public double StartedAt { get; private set; } = -1;
 
     /// <summary>Whether a press now opens the menu.</summary>
-    public bool CanSkip => StartedAt >= 0 && (preparation == null || preparation.IsDone);
+    public bool CanSkip => StartedAt >= 0 && (preparation == null || preparation.ContentReady);
 
     protected override void OnStarted()
     {

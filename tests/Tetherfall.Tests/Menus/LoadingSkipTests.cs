@@ -11,7 +11,9 @@ public class LoadingSkipTests
     public void Once_the_content_is_ready_a_key_skips_the_rest_of_the_wait_and_not_before()
     {
         using var gate = new ManualResetEventSlim(false);
-        var preparation = new ContentPreparation(() => gate.Wait());
+        using var warmUp = new ManualResetEventSlim(false);
+        // the content, then work that only helps later (the chase's warm-up) and need not be waited for
+        var preparation = new ContentPreparation([() => gate.Wait()], [() => warmUp.Wait()]);
         using var game = new MenuGame();
         game.Run.Host.SetShared(preparation);
         StoredKeys.InitLanguage.Write(game.Store, 1);
@@ -25,7 +27,8 @@ public class LoadingSkipTests
         Assert.False(game.Run.Find("SkipHint")?.ActiveSelf ?? false);
 
         gate.Set();
-        Assert.True(SpinWait.SpinUntil(() => preparation.IsDone, 10_000));
+        Assert.True(SpinWait.SpinUntil(() => preparation.ContentReady, 10_000));
+        Assert.False(preparation.IsDone);
         game.Run.Step();
         Assert.True(game.Run.Find("SkipHint")!.ActiveSelf);
         game.Run.Input.Pad.Connected = true;
@@ -33,5 +36,6 @@ public class LoadingSkipTests
         game.Run.Step(2);
         Assert.Equal(SceneIndex.Menu, game.Scene);
         Assert.True(game.Run.Time < LoadingSCene.Delay);
+        warmUp.Set();
     }
 }
