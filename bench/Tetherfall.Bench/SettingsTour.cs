@@ -84,15 +84,5 @@ internal static class SettingsTour
         return 0;
     }
 
-    private static void ClickValue(TourWindow tour, string row)
-    {
-        var rect = tour.Host.Scene.Find(row)?.FindChild("Value")?.GetComponent<Engine.UI.UiRect>();
-        if (rect == null) return;
-        tour.Script.Pointer = rect.ScreenRect.Center;
-        tour.Step();
-        tour.Script.PointerDown = true;
-        tour.Step();
-        tour.Script.PointerDown = false;
-        tour.Step();
-    }
+    private static void ClickValue(TourWindow tour, string row) => tour.Click(tour.Host.Scene.Find(row)?.FindChild("Value"), row);
 }
