@@ -21,6 +21,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
     private readonly TouchTracker tracker = new();
     private readonly bool cursorIsLogical = PointerScaling.CursorIsLogicalHere();
     private bool pointerWasHeld;
+    private string padName = "";
 
     internal InputSampler Sampler { get; } = new();
 
@@ -75,8 +76,10 @@ public sealed class RaylibInput : IInputSource, IDisposable
                 return;
             }
             Sampler.Pad = slot;
+            // the name is read once per pad, so a frame with a pad makes no new string
+            padName = Raylib.GetGamepadName_(slot) ?? "";
         }
-        pad.SetConnected(true, Raylib.GetGamepadName_(slot));
+        pad.SetConnected(true, padName);
         // the library reports y down; the engine's sticks point up
         pad.SetSticks(
             new Vector2(Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftY)),

@@ -136,7 +136,7 @@ public sealed class SettingsPage : Component
         {
             if (Input.AnyKeyDown(out var key))
             {
-                if (key != Key.Backspace) PlayerSettings.Change(Host, s => s with { Controls = s.Controls.With(action, key) });
+                if (key != Key.Backspace) Bind(action, key);
                 boundAtFrame = Time.FrameCount;
                 EndWait();
             }
@@ -150,6 +150,9 @@ public sealed class SettingsPage : Component
         }
         if (shownVersion != PlayerSettings.Version(Host)) Refresh();
     }
+
+    // its own method: a lambda in the frame handler would make its captured variables' object on every frame
+    private void Bind(ControlAction action, Key key) => PlayerSettings.Change(Host, s => s with { Controls = s.Controls.With(action, key) });
 
     private void EndWait()
     {
