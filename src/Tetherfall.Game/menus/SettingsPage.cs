@@ -103,7 +103,6 @@ public sealed class SettingsPage : Component
     {
         if (window == null) return;
         window.SetActive(true);
-        waiting = null;
         volume ??= FindObjectOfType<ChangeVolume>() ?? GameObject.Add(new ChangeVolume());
         music?.SetValueWithoutNotify(StoredKeys.MusicVol.Read(Store));
         effects?.SetValueWithoutNotify(StoredKeys.SFXVol.Read(Store));
@@ -114,6 +113,7 @@ public sealed class SettingsPage : Component
     public void Hide()
     {
         if (!IsOpen) return;
+        if (waiting is { } action) Face(keyButtons[action], ButtonStyle.Grey);
         waiting = null;
         window!.SetActive(false);
         ClosedAtFrame = Time.FrameCount;
@@ -127,6 +127,7 @@ public sealed class SettingsPage : Component
         waiting = action;
         waitingSince = Time.UnscaledTime;
         Word(keyButtons[action], ("Press a key…", "Taste drücken…"));
+        Face(keyButtons[action], ButtonStyle.Amber); // the awaited key stands out
     }
 
     protected override void OnFrame()
@@ -156,9 +157,12 @@ public sealed class SettingsPage : Component
 
     private void EndWait()
     {
+        if (waiting is { } action) Face(keyButtons[action], ButtonStyle.Grey);
         waiting = null;
         Refresh();
     }
+
+    private static void Face(UiButton button, ButtonStyle style) => button.GetComponent<UiImage>()!.Sprite = InterfaceKit.Face(style);
 
     private GameSettings Settings => GameSettings.For(Host);
 
