@@ -40,6 +40,7 @@ public static class BenchCommands
         ["window"] = WindowBench.Run,
         ["startup"] = StartupBench.Run,
         ["startup-once"] = StartupBench.Once,
+        ["tutorial-tour"] = TutorialTour.Run,
         ["icons"] = IconFiles.Run,
         ["settings-tour"] = SettingsTour.Run,
     };

@@ -31,6 +31,7 @@ internal static class GalleryContent
             ("forest", () => art.Forest.Sheet),
             ("titan", () => art.Titan.Sheet),
             ("rhino", () => art.Rhino.Sheet),
+            ("tutorial", () => art.Tutorial.Sheet),
         };
         foreach (var (name, make) in makers)
         {

@@ -91,6 +91,8 @@ public sealed class GameArt
 
     public ArenaSprites Arena => new(Sheet("arena", ArenaArt.Recipes));
 
+    public TutorialSprites Tutorial => new(Sheet("tutorial", TutorialArt.Recipes));
+
     /// <summary>Builds what the menu shows, in parallel.</summary>
     public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = SkinExtras, () => _ = SkinIcon(0));
 
@@ -98,7 +100,7 @@ public sealed class GameArt
     public void PrepareAll()
         => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = Buildings,
             () => _ = Props, () => _ = Enemies, () => _ = Pursuer, () => _ = Helicopter, () => _ = Projectiles, () => _ = Effects,
-            () => _ = Health, () => _ = Arena, () => _ = Forest, () => _ = Titan, () => _ = Rhino, () => _ = SkinBullets, () => _ = Story, PrepareSkins);
+            () => _ = Health, () => _ = Arena, () => _ = Forest, () => _ = Titan, () => _ = Rhino, () => _ = SkinBullets, () => _ = Story, () => _ = Tutorial, PrepareSkins);
 
     /// <summary>Builds every skin's sheet, in parallel: the skin page shows them all.</summary>
     public void PrepareSkins() => Parallel.For(1, DollSkins.Count, skin => _ = Skin(skin));

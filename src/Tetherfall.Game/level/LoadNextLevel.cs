@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Routines;
+using Tetherfall.Services;
 
 namespace Tetherfall.Level;
 

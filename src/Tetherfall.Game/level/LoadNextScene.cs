@@ -1,5 +1,6 @@
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
+using Tetherfall.Services;
 
 namespace Tetherfall.Level;
 

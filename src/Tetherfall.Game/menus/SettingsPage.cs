@@ -20,7 +20,10 @@ namespace Tetherfall.Menus;
 public sealed class SettingsPage : Component
 {
     public const float WindowWidth = 1760f, WindowHeight = 960f;
-    public const float ColumnWidth = 540f, LabelWidth = 230f, ValueWidth = 300f, RowHeight = 84f, RowStep = 98f;
+    public const float ColumnWidth = 540f, LabelWidth = 230f, ValueWidth = 300f, RowHeight = 80f, RowStep = 92f;
+
+    /// <summary>The name of the one-button mouse's switch.</summary>
+    public const string OneButtonRow = "OneButtonMouse";
 
     /// <summary>How long the page waits for a new key before it gives up.</summary>
     public const float KeyWaitSeconds = 6f;
@@ -71,7 +74,9 @@ public sealed class SettingsPage : Component
         KeyRow(box, ControlAction.Skip, "Skip", "Überspringen", X(0), 3);
         KeyRow(box, ControlAction.Overlay, "FPS overlay", "FPS-Anzeige", X(0), 4);
         KeyRow(box, ControlAction.Fullscreen, "Full screen", "Vollbild", X(0), 5);
-        // a one-button mouse scheme, when the game has one, belongs in the row below the keys (row 6)
+        // the one-button mouse: its own switch (the wording says the choice), the whole row wide below the keys
+        var oneButton = Button(box, OneButtonRow, "", "", TopLeft, new Vector2(X(0), RowY(6) - 40f), new Vector2(ColumnWidth, RowHeight - 8f), () => { }, ButtonStyle.Grey, 26f);
+        oneButton.GameObject.Add(new OneButtonToggle { label = oneButton.GameObject.GetComponentInChildren<LanguageSetting>(includeInactive: true) });
         Text(box, "PadHint", "Pad: sticks aim, triggers fire,\\Start pauses, d-pad and A in menus", "Pad: Sticks zielen, Trigger schießen,\\Start pausiert, Steuerkreuz und A in Menüs",
             24f, BottomLeft, new Vector2(X(2), 36f), new Vector2(ColumnWidth, 86f), TextAlignment.MiddleLeft, Palette.SoftText);
 

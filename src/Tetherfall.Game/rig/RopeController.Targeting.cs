@@ -113,7 +113,7 @@ public abstract partial class RopeController
         if (tie != null) tie.Missile = false;
         enemyHit[0] = false;
         enemyHit[1] = false;
-        AfterFling(targets[e]);
+        AfterFling(targets[e], found);
         if (missileHit[e])
         {
             if (tie != null) tie.Missile = true;
@@ -238,7 +238,6 @@ public abstract partial class RopeController
     internal void AddStraighteningPull(int arm)
     {
         if (rbs[arm] is not { } body) return;
-        var f = RopeForces.Straighten(BodyPoint, targets[arm].XY(), spiderForce, body.Velocity);
-        body.AddForce(f * Time.FixedDeltaTime);
+        body.AddForce(StraighteningPull(arm, body.Velocity) * Time.FixedDeltaTime);
     }
 }

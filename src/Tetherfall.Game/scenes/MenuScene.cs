@@ -27,6 +27,9 @@ public static class MenuScene
     /// <summary>Canvas order of the menu's own windows: above the menu, below the service glue's screens.</summary>
     public const int OverlayOrder = 800;
 
+    /// <summary>The settings page's switch for the one-button mouse.</summary>
+    public const string OneButtonName = SettingsPage.OneButtonRow;
+
     public static void Build(Scene scene)
     {
         var cam = new GameObject(scene, "Main Camera") { Tag = Camera.MainCameraTag };

@@ -14,6 +14,7 @@ public static class SceneCatalog
         scenes.Register(ForestScene.BuildIndex, ForestScene.Name, ForestScene.Build);
         scenes.Register(SceneIndex.Practice, PracticeScene.Name, PracticeScene.Build);
         scenes.Register(ArenaScene.BuildIndex, ArenaScene.Name, ArenaScene.Build);
+        TutorialScenes.Register(scenes);
         StoryScenes.Register(scenes);
     }
 

@@ -8,8 +8,8 @@ namespace Tetherfall.Services;
 
 /// <summary>
 /// The settings file in the user's config folder: which providers stand behind the service glue, the online
-/// leaderboard's address and codes, the addresses the menu opens (none by default), and the player's controls,
-/// frame pacing and accessibility choices, which the settings page changes. Made with defaults on first start; an
+/// leaderboard's address and codes, the addresses the menu opens (none by default), and the player's controls
+/// (the one-button mouse among them), frame pacing and accessibility choices, which the settings page changes. Made with defaults on first start; an
 /// unreadable file (a null where a text belongs counts) is reported in one log line and left alone, and the defaults
 /// are used. The player's sections are read entry by entry: a bad entry takes its default with one log line.
 /// </summary>
@@ -45,6 +45,9 @@ public sealed record GameSettings
     public string ChannelAddressGerman { get; init; } = "";
     public string MusicAuthorAddress { get; init; } = "";
 
+    /// <summary>The left mouse button alone plays both ropes (for a trackpad or a one-button mouse).</summary>
+    public bool OneButtonMouse { get; init; }
+
     /// <summary>The player's keys.</summary>
     public ControlBindings Controls { get; init; } = new();
 
@@ -64,6 +67,9 @@ public sealed record GameSettings
         RespectNullableAnnotations = true,
     };
 
+    /// <summary>The settings file in the config folder.</summary>
+    public static string DefaultPath => Path.Combine(DataPaths.ConfigDirectory(), FileName);
+
     /// <summary>
     /// The settings of this engine: set by a test, or read once from the config folder (which is then the file the
     /// settings page writes, <see cref="SettingsFile"/>).
@@ -71,7 +77,7 @@ public sealed record GameSettings
     public static GameSettings For(EngineHost host)
         => host.GetOrAddShared(static h =>
         {
-            var file = new SettingsFile(Path.Combine(DataPaths.ConfigDirectory(), FileName), h.Log);
+            var file = new SettingsFile(DefaultPath, h.Log);
             h.SetShared(file);
             return file.Load();
         });
@@ -82,6 +88,20 @@ public sealed record GameSettings
         var options = new JsonSerializerOptions(Json);
         foreach (var c in SettingsSections.Converters(log)) options.Converters.Add(c);
         return options;
+    }
+
+    /// <summary>
+    /// The player's one-button choice: this engine's settings take it at once, and the file keeps it, every other
+    /// entry left as it stands (a missing file is made from these settings). A file that cannot be read is not
+    /// replaced: the choice then holds for this session, with one log line.
+    /// </summary>
+    public static GameSettings ChooseOneButtonMouse(EngineHost host, bool on, string? path = null)
+    {
+        var chosen = For(host) with { OneButtonMouse = on };
+        host.SetShared(chosen);
+        string key = Json.PropertyNamingPolicy!.ConvertName(nameof(OneButtonMouse));
+        new SettingsFile(path ?? DefaultPath, host.Log).Write(chosen, $"the {key} choice", (file, _) => file[key] = on);
+        return chosen;
     }
 
     public static GameSettings Load(string path, Log log)

@@ -1,7 +1,6 @@
 using Tetherfall.Engine.Scenes;
-using Tetherfall.Services;
 
-namespace Tetherfall.Level;
+namespace Tetherfall.Services;
 
 /// <summary>
 /// The one way a scene moves forward to another: "CutScene" is set back to 0 first, so the scene reached plays its
