@@ -8,6 +8,7 @@ namespace Tetherfall.Bench;
 /// of frames that allocate anything, and what was allocated between frames (the revives a bench grants) apart. With a
 /// timed pilot, the pilot's own time is taken out of each frame (a player's input costs nothing) and printed apart,
 /// and the warm-up's frames are kept as the first minute; with a timed drawing stage, that stage is printed apart.
+/// The most any one frame allocated is printed for the first minute (the scene's first frame aside) and after it.
 /// </summary>
 internal sealed class FrameMeter(int frames, int warm)
 {
@@ -17,6 +18,7 @@ internal sealed class FrameMeter(int frames, int warm)
     private readonly double[] pilot = new double[frames];
     private long before, after, inFrames;
     private int allocating;
+    private long largestFirst, largest;
 
     public TimedInput? Pilot { get; init; }
 
@@ -31,14 +33,16 @@ internal sealed class FrameMeter(int frames, int warm)
         run.Step();
         double own = Stopwatch.GetElapsedTime(t0).TotalMicroseconds - (Pilot?.LastMicros ?? 0);
         pilot[frame] = Pilot?.LastMicros ?? 0;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
         if (frame < warm)
         {
             firstMinute[frame] = own;
+            if (frame > 0) largestFirst = Math.Max(largestFirst, allocated);
             return;
         }
         micros[frame - warm] = own;
         draw[frame - warm] = Drawing?.LastMicros ?? 0;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
+        largest = Math.Max(largest, allocated);
         inFrames += allocated;
         if (allocated > 0) allocating++;
     }
@@ -73,5 +77,7 @@ internal sealed class FrameMeter(int frames, int warm)
         }
         Figures.Print(prefix + ".revive.alloc_bytes", revives == 0 ? 0 : (after - before - inFrames) / (double)revives, "B", "0");
         Figures.Print(prefix + ".frame.allocating_share", 100.0 * allocating / measured, "%", "0.00");
+        Figures.Print(prefix + ".first_minute.alloc_max_bytes", largestFirst, "B", "0");
+        Figures.Print(prefix + ".frame.alloc_max_bytes", largest, "B", "0");
     }
 }

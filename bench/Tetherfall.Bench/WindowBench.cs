@@ -8,15 +8,16 @@ using Tetherfall.Services;
 namespace Tetherfall.Bench;
 
 /// <summary>
-/// "window [SECONDS] [WIDTHxHEIGHT] [--no-msaa] [--no-sound] [--cold] [--full-fill] [--alloc] [--shots DIR]": after
-/// the warm-up the loading scene runs (unless --cold), the autopilot plays the city chase in the real window (Xvfb
-/// where there is no screen) for SECONDS (60) at 60 frames per second of game time, with no frame cap. Prints the
-/// whole window frame (median, 99th percentile, the autopilot's own time taken out; and the main thread's processor
-/// time, which a busy machine disturbs less: with LP_NUM_THREADS=0 the software renderer fills on that thread), the
-/// bytes the main thread allocates per frame, the presentation (the presenter's drawing and the buffer swap, where a
-/// software renderer does its fill), the screens of pixels filled with and without blending, and the memory at the
-/// end. --alloc lists the frames that allocated, --full-fill draws every quad blended and whole (as before the
-/// presenter spared fill), --shots saves a PNG of the chase every ten seconds.
+/// "window [SECONDS] [WIDTHxHEIGHT] [--no-msaa] [--no-sound] [--cold] [--full-fill] [--alloc] [--shots DIR]": after the
+/// warm-up the loading scene runs (unless --cold), the autopilot plays the city chase in the real window (Xvfb where
+/// there is no screen) for SECONDS (60) at 60 frames per second of game time, with no frame cap. Prints the whole
+/// window frame (median, 99th percentile, the scene's first frame, the autopilot's own time taken out; and the main
+/// thread's processor time, which a busy machine disturbs less: with LP_NUM_THREADS=0 the software renderer fills on
+/// that thread), the bytes the main thread allocates per frame, the presentation (the presenter's drawing and the
+/// buffer swap, where a software renderer does its fill), the screens of pixels filled with and without blending, and
+/// the memory at the end. --alloc lists the frames that allocated and where their bytes went (presenter, sound, input),
+/// --full-fill draws every quad blended and whole (as before the presenter spared fill), --shots saves a PNG of the
+/// chase every ten seconds.
 /// </summary>
 internal static class WindowBench
 {
@@ -42,8 +43,10 @@ internal static class WindowBench
         host.InputSource = input;
         var presenter = new TimedPresenter(host.Rendering.Presenter!);
         host.Rendering.Presenter = presenter;
+        var outputsBegin = new Stamp();
         var outputsDone = new Stamp();
         host.Scenes.LoadNow(CityScene.BuildIndex);
+        host.Outputs.Insert(0, outputsBegin);
         host.Outputs.Add(outputsDone);
 
         int frames = (int)(seconds * 60f);
@@ -53,6 +56,8 @@ internal static class WindowBench
         var opaque = new double[frames];
         var present = new double[frames];
         long[] alloc = new long[frames];
+        // where each frame's bytes went: the presenter, the other outputs (sound), the input (the autopilot), the rest
+        var split = new (long Present, long Outputs, long Input)[frames];
         for (int i = 0; i < frames; i++)
         {
             host.Time.TargetFrameRate = 0;
@@ -64,6 +69,7 @@ internal static class WindowBench
             long t1 = Stopwatch.GetTimestamp();
             cpu[i] = Memory.ThreadCpuMilliseconds() - c0 - input.LastMicros / 1000.0;
             alloc[i] = GC.GetAllocatedBytesForCurrentThread() - a0;
+            split[i] = (presenter.LastBytes, outputsDone.Bytes - outputsBegin.Bytes, input.LastBytes);
             frame[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds - input.LastMicros / 1000.0;
             (blended[i], opaque[i]) = tour.App.Presenter.LastFill;
             present[i] = presenter.LastMilliseconds + Stopwatch.GetElapsedTime(outputsDone.At, t1).TotalMilliseconds;
@@ -71,6 +77,7 @@ internal static class WindowBench
 
         Figures.Print("window.frame.median_ms", Figures.Median(frame), "ms", "0.00");
         Figures.Print("window.frame.p99_ms", Figures.Percentile(frame, 0.99), "ms", "0.00");
+        Figures.Print("window.frame.first_ms", frame[0], "ms", "0.00");
         Figures.Print("window.frame.cpu_median_ms", Figures.Median(cpu), "ms", "0.00");
         Figures.Print("window.frame.alloc_bytes", alloc.Sum() / (double)frames, "B", "0.###");
         Figures.Print("window.present.median_ms", Figures.Median(present), "ms", "0.00");
@@ -82,7 +89,8 @@ internal static class WindowBench
         Figures.Print("window.managed_committed_mb", gc.TotalCommittedBytes / 1048576.0, "MB", "0");
         if (args.Contains("--alloc"))
             for (int i = 0; i < frames; i++)
-                if (alloc[i] > 0) Console.WriteLine($"  frame {i} ({i / 60f:0.00} s) allocated {alloc[i]} B");
+                if (alloc[i] > 0)
+                    Console.WriteLine($"  frame {i} ({i / 60f:0.00} s) allocated {alloc[i]} B (present {split[i].Present}, sound {split[i].Outputs}, input {split[i].Input})");
         return 0;
     }
 
@@ -91,11 +99,17 @@ internal static class WindowBench
     {
         public double LastMilliseconds { get; private set; }
 
+        public long LastBytes { get; private set; }
+
+        public void Prepare(Texture texture) => inner.Prepare(texture);
+
         public void Present(DrawList list)
         {
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             inner.Present(list);
             LastMilliseconds = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            LastBytes = GC.GetAllocatedBytesForCurrentThread() - a0;
         }
     }
 
@@ -104,6 +118,13 @@ internal static class WindowBench
     {
         public long At { get; private set; }
 
-        public void Present() => At = Stopwatch.GetTimestamp();
+        /// <summary>The thread's allocated bytes at that moment.</summary>
+        public long Bytes { get; private set; }
+
+        public void Present()
+        {
+            At = Stopwatch.GetTimestamp();
+            Bytes = GC.GetAllocatedBytesForCurrentThread();
+        }
     }
 }

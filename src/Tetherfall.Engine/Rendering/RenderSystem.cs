@@ -70,6 +70,15 @@ public sealed class RenderSystem : IDrawStage
         }
     }
 
+    /// <summary>Hands the presenter the textures of the scene that was just built, so their upload is part of the load.</summary>
+    internal void PrepareScene(Scenes.Scene scene)
+    {
+        if (Presenter == null) return;
+        var textures = new HashSet<Texture>();
+        SceneTextures.Collect(scene, new List<Objects.Component>(), textures);
+        foreach (var t in textures) Presenter.Prepare(t);
+    }
+
     public void Draw()
     {
         var input = host.Input;

@@ -40,7 +40,6 @@ public static class ChaseWarmUp
             caller?.MakeCurrent();
         }
         // the throw-away chase is garbage now; give its memory back before the player's chase builds its own
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

@@ -47,6 +47,8 @@ public static class ContentStartup
             {
                 Parallel.Invoke(art.PrepareMenu, () => sounds.Prepare(MenuSounds));
                 Parallel.Invoke(art.PrepareAll, () => sounds.Prepare(SoundNames.All));
+                // painting's canvases and the synthesiser's floats are garbage now: give their memory back to the system
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             catch (Exception e)
             {

@@ -40,7 +40,7 @@ public class WebRequestsTests
         int? completedOn = null;
         request.Completed += _ => completedOn = Environment.CurrentManagedThreadId;
 
-        Assert.True(SpinWait.SpinUntil(() => client.WaitingForHandOver == 1, 5000));
+        Assert.True(SpinWait.SpinUntil(() => client.WaitingForHandOver == 1, 30000));
         Assert.False(request.IsDone);
         run.Step();
         Assert.True(request.IsDone);

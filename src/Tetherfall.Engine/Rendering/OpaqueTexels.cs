@@ -1,17 +1,25 @@
-using EngineTexture = Tetherfall.Engine.Rendering.Texture;
-
-namespace Tetherfall.Desktop.Drawing;
+namespace Tetherfall.Engine.Rendering;
 
 /// <summary>
-/// Which texels of a texture are fully opaque, one bit each, read once from its pixels when it is uploaded (so the
-/// pixels need not stay in memory for it). Answers the largest rectangle inside a region that is opaque throughout,
-/// found by moving in each edge that still crosses a see-through texel; answers are kept per region.
+/// Which texels of an image are fully opaque, one bit each, read once from its pixels (where they are painted, so
+/// neither the pixels nor the drawing thread are needed for it later). Answers the largest rectangle inside a region
+/// that is opaque throughout, found by moving in each edge that still crosses a see-through texel. Answers are kept
+/// in a table of fixed size (a region that meets another's slot replaces it), so asking never allocates.
+/// Asked from one thread at a time.
 /// </summary>
-internal sealed class OpaqueTexels
+public sealed class OpaqueTexels
 {
+    private const int CoreSlots = 128;
+
     private readonly int width, height, words;
     private readonly ulong[] bits;
-    private readonly Dictionary<(int, int, int, int), (int X0, int Y0, int X1, int Y1)> cores = new(64);
+    private readonly CoreSlot[] cores = new CoreSlot[CoreSlots];
+
+    private struct CoreSlot
+    {
+        public bool Used;
+        public (int X0, int Y0, int X1, int Y1) Region, Core;
+    }
 
     private OpaqueTexels(int width, int height)
     {
@@ -21,10 +29,12 @@ internal sealed class OpaqueTexels
         bits = new ulong[words * height];
     }
 
-    public static OpaqueTexels Of(EngineTexture texture)
+    public static OpaqueTexels Of(Texture texture) => Of(texture.Image);
+
+    public static OpaqueTexels Of(Image image)
     {
-        var map = new OpaqueTexels(texture.Width, texture.Height);
-        var pixels = texture.Image.Pixels;
+        var map = new OpaqueTexels(image.Width, image.Height);
+        var pixels = image.Pixels;
         for (int y = 0; y < map.height; y++)
         {
             int row = y * map.words;
@@ -47,11 +57,14 @@ internal sealed class OpaqueTexels
         x1 = Math.Min(x1, width);
         y1 = Math.Min(y1, height);
         var key = (x0, y0, x1, y1);
-        if (!cores.TryGetValue(key, out core))
+        ref var slot = ref cores[(int)((uint)key.GetHashCode() % CoreSlots)];
+        if (!slot.Used || slot.Region != key)
         {
-            core = Shrink(x0, y0, x1, y1);
-            cores[key] = core;
+            slot.Region = key;
+            slot.Core = Shrink(x0, y0, x1, y1);
+            slot.Used = true;
         }
+        core = slot.Core;
         return core.X1 > core.X0 && core.Y1 > core.Y0;
     }
 
