@@ -44,7 +44,7 @@ internal static class SettingsTour
         tour.Step();
         tour.Script.Pad.Press(GamepadButton.DpadDown);
         tour.Frames(0.2f);
-        tour.Shot("05-pad-selection", "the selection ring, moved down twice by the d-pad");
+        tour.Shot("05-pad-selection", "the selection ring: the first d-pad press shows it on the first row, the second moves it down");
         tour.Click("Defaults");
         tour.Click("CloseSettings");
         tour.Frames(0.3f);

@@ -73,7 +73,7 @@ public sealed class SettingsPage : Component
         KeyRow(box, ControlAction.Pause, "Pause", "Pause", X(0), 2);
         KeyRow(box, ControlAction.Skip, "Skip", "Überspringen", X(0), 3);
         KeyRow(box, ControlAction.Overlay, "FPS overlay", "FPS-Anzeige", X(0), 4);
-        KeyRow(box, ControlAction.Fullscreen, "Full screen", "Vollbild", X(0), 5);
+        KeyRow(box, ControlAction.Fullscreen, "Full-screen key", "Vollbildtaste", X(0), 5); // "key": the switch itself is under display
         // the one-button mouse: its own switch (the wording says the choice), the whole row wide below the keys
         var oneButton = Button(box, OneButtonRow, "", "", TopLeft, new Vector2(X(0), RowY(6) - 40f), new Vector2(ColumnWidth, RowHeight - 8f), () => { }, ButtonStyle.Grey, 26f);
         oneButton.GameObject.Add(new OneButtonToggle { label = oneButton.GameObject.GetComponentInChildren<LanguageSetting>(includeInactive: true) });

@@ -33,7 +33,7 @@ public class SettingsPageTests
     private static string Label(SettingsPage page, string row) => page.ValueButton(row)!.GameObject.FindChild("Label")!.GetComponent<UiText>()!.Text;
 
     [Fact]
-    public void A_key_is_rebound_by_clicking_it_and_pressing_the_new_one_and_the_hint_follows()
+    public void A_key_is_rebound_by_clicking_it_and_pressing_the_new_one_and_the_hint_follows_the_keys_or_the_pad()
     {
         using var game = new MenuGame();
         var page = OpenPage(game);
@@ -64,6 +64,15 @@ public class SettingsPageTests
         run.Step();
         Assert.False(page.IsOpen);
         Assert.Contains("Esc: left rope", game.TextOf("ControlsHint"));
+        Assert.Contains("Q: pause", game.TextOf("ControlsHint"));
+
+        // a pad plugged in: the hint names its controls, and the keys again once it goes
+        run.Input.Pad.Connected = true;
+        run.Step();
+        Assert.Contains("Right trigger: right rope", game.TextOf("ControlsHint"));
+        Assert.Contains("Start: pause", game.TextOf("ControlsHint"));
+        run.Input.Pad.Connected = false;
+        run.Step();
         Assert.Contains("Q: pause", game.TextOf("ControlsHint"));
     }
 

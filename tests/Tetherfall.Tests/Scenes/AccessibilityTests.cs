@@ -46,7 +46,7 @@ public class AccessibilityTests
     }
 
     [Fact]
-    public void The_colour_safe_palette_paints_each_arms_rope_and_the_outline_follows_it_until_both_are_turned_off()
+    public void The_colour_safe_palette_paints_each_arms_rope_and_aim_mark_and_the_outline_follows_the_rope_until_both_are_turned_off()
     {
         using var run = Practice(new AccessibilitySettings { ColourBlindRopes = true, RopeOutline = true });
         var body = run.Find(PlayerDoll.BodyName)!;
@@ -66,9 +66,14 @@ public class AccessibilityTests
             Assert.True(outline.StartWidth > line.StartWidth * line.WidthMultiplier);
             Assert.True(outline.SortingOrder < line.SortingOrder);
         }
+        run.Input.Pad.Connected = true;
+        run.Step();
+        var aim = body.GetComponent<GamepadAim>()!;
+        for (int arm = 0; arm < 2; arm++) Assert.Equal(RopePalette.ColourBlindSafe[arm], aim.Mark(arm)!.Color.WithAlpha(1f)); // the pad's marks match their ropes
         PlayerSettings.Change(run.Host, s => s with { Accessibility = new AccessibilitySettings() });
         run.Step();
         Assert.Equal(DollTuning.RopeColor, rope.lines[0]!.StartColor); // the scene's own look again
+        Assert.Equal(RopePalette.Standard[1], aim.Mark(1)!.Color.WithAlpha(1f));
         Assert.False(aids.OutlineOf(0)!.Enabled);
         run.Release(0);
         run.Release(1);
