@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Tetherfall.Engine.Diagnostics;
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Storage;
@@ -87,6 +88,20 @@ public sealed record GameSettings
     {
         var options = new JsonSerializerOptions(Json);
         foreach (var c in SettingsSections.Converters(log)) options.Converters.Add(c);
+        var defaults = new GameSettings();
+        options.TypeInfoResolver = new DefaultJsonTypeInfoResolver
+        {
+            Modifiers =
+            {
+                info =>
+                {
+                    if (info.Type != typeof(GameSettings)) return;
+                    // the file's own switches (the one-button mouse among them) are read one by one too
+                    foreach (var p in info.Properties)
+                        if (p.PropertyType == typeof(bool)) p.CustomConverter = new SwitchConverter(p.Name, (bool)p.Get!(defaults)!, log);
+                },
+            },
+        };
         return options;
     }
 

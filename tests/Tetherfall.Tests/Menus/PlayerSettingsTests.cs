@@ -43,6 +43,7 @@ public sealed class PlayerSettingsTests : IDisposable
     [InlineData("""{ "accessibility": { "ropeOutline": "yes" } }""", "accessibility.ropeOutline")]
     [InlineData("""{ "accessibility": { "screenShake": null } }""", "accessibility.screenShake")]
     [InlineData("""{ "controls": { "ropeLeft": "Q", "pause": "Q" } }""", "controls.pause")]
+    [InlineData("""{ "oneButtonMouse": "yes" }""", "oneButtonMouse")]
     [InlineData("""{ "accessibility": [1, 2] }""", "\"accessibility\"")]
     [InlineData("""{ "display": null }""", "\"display\"")]
     public void A_bad_entry_takes_its_default_with_one_log_line_and_the_rest_of_the_file_stands(string json, string named)
@@ -54,6 +55,7 @@ public sealed class PlayerSettingsTests : IDisposable
         var defaults = new GameSettings();
         Assert.Equal(defaults.Display, s.Display);
         Assert.Equal(defaults.Accessibility, s.Accessibility);
+        Assert.Equal(defaults.OneButtonMouse, s.OneButtonMouse);
         if (!json.Contains("\"Q\"")) Assert.Equal(defaults.Controls, s.Controls);
         else Assert.Equal((Key.Q, Key.Escape), (s.Controls.RopeLeft, s.Controls.Pause)); // the first keeps the key
     }
