@@ -48,11 +48,14 @@ public sealed class SectionReader(string section, JsonElement entries, Log? log)
         return fallback;
     }
 
-    private void Bad(string name, JsonElement value, string allowed, string fallback)
+    private void Bad(string name, JsonElement value, string allowed, string fallback) => Unusable(log, $"{section}.{name}", value, allowed, fallback);
+
+    /// <summary>The one log line of an entry that cannot be used, its value shown short.</summary>
+    internal static void Unusable(Log? log, string entry, JsonElement value, string allowed, string fallback)
     {
         string shown = value.GetRawText();
         if (shown.Length > 40) shown = shown[..40] + "…";
-        log?.Line($"Settings: {section}.{name} is {shown}, not one of {allowed}; {fallback} is used");
+        log?.Line($"Settings: {entry} is {shown}, not one of {allowed}; {fallback} is used");
     }
 
     private static string NameOf<T>(IReadOnlyList<(string Name, T Value)> choices, T value)

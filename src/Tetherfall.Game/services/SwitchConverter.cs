@@ -16,9 +16,7 @@ public sealed class SwitchConverter(string name, bool fallback, Log? log) : Json
     {
         if (reader.TokenType is JsonTokenType.True or JsonTokenType.False) return reader.GetBoolean();
         using var doc = JsonDocument.ParseValue(ref reader);
-        string shown = doc.RootElement.GetRawText();
-        if (shown.Length > 40) shown = shown[..40] + "…";
-        log?.Line($"Settings: {name} is {shown}, not one of true, false; {(fallback ? "true" : "false")} is used");
+        SectionReader.Unusable(log, name, doc.RootElement, "true, false", fallback ? "true" : "false");
         return fallback;
     }
 
