@@ -23,6 +23,7 @@ public static class BenchCommands
         ["rope-tour"] = RopeTour.Run,
         ["city"] = CityBench.Run,
         ["city-survival"] = CitySurvivalBench.Run,
+        ["city-novice"] = CityNoviceBench.Run,
         ["city-tour"] = CityTour.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,

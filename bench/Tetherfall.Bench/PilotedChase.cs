@@ -9,11 +9,11 @@ namespace Tetherfall.Bench;
 /// <summary>The city chase headless with the autopilot at the controls and no outside services, for one seed.</summary>
 internal sealed class PilotedChase : IDisposable
 {
-    public PilotedChase(int seed)
+    public PilotedChase(int seed, PilotSkill? skill = null)
     {
         Run = new HeadlessRunner(HeadlessRunner.DefaultOptions with { Seed = seed }, SceneCatalog.RegisterAll);
         Run.Host.SetShared(new GameSettings { Advertising = "none", Analytics = "none", Social = "none" });
-        Pilot = new AutopilotInput(Run.Host, Run.Input, active: true);
+        Pilot = new AutopilotInput(Run.Host, Run.Input, active: true, skill: skill);
         Run.Host.InputSource = Pilot;
         Run.Load(CityScene.BuildIndex);
         Keeper = Run.Find<PointSystem>()!;
