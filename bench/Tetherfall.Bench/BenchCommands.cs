@@ -25,6 +25,7 @@ public static class BenchCommands
         ["city-survival"] = CitySurvivalBench.Run,
         ["city-novice"] = CityNoviceBench.Run,
         ["city-tour"] = CityTour.Run,
+        ["city-first-minute"] = CityFirstMinuteTour.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
         ["leaderboard"] = LeaderboardBench.Run,

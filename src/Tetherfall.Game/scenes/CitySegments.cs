@@ -7,15 +7,47 @@ namespace Tetherfall.Scenes;
 /// The hand-made stretches of the city chase. Every building stands on the street far below, so a gap is a fall;
 /// roofs sit on whole floors (-40 + 3n) and widths are the kit's (6, 8, 12, 16, 20, 24). Each segment starts with a
 /// building within its first four units and ends with one near its end, and something to hook is always in reach
-/// ahead and above. The first three are the gentlest: the run starts with one of them.
+/// ahead and above. The first <see cref="Openings"/> are the openings: a long level roof on from the launch roof (an idle
+/// doll walking right meets the pursuer there, not a gap), then gaps with something to swing from, every roof at the
+/// launch roof's height, no wall to fall against and no goons; a run starts with two of them in a seeded order. The
+/// three after them are the next gentlest.
 /// </summary>
 public static class CitySegments
 {
     /// <summary>The street's top, where every building stands.</summary>
     public const float StreetY = -44f;
 
+    /// <summary>How many segments, from the first, make the opening set.</summary>
+    public const int Openings = 3;
+
+    /// <summary>How many placements, from the first, are openings: about the run's first half minute.</summary>
+    public const int OpeningPlacements = 2;
+
     public static IReadOnlyList<CitySegmentPlan> All { get; } =
     [
+        new("Flat start", 96,
+        [
+            B(0f, 24f, 2f, Concrete), B(24f, 20f, 2f, Brick), B(44f, 20f, 2f, Glass),
+            Tower(6f, 8f, 17f), Tower(18f, 6f, 14f), Tower(30f, 6f, 17f), Tower(40f, 8f, 17f), Bush(52f), Pickup(58f), Tower(54f, 6f, 14f),
+            B(68f, 12f, 2f, Concrete), Tower(64f, 6f, 17f), Tower(74f, 8f, 17f),
+            B(84f, 12f, 2f, Brick), Tower(86f, 6f, 14f),
+        ]),
+        new("Beam crossing", 100,
+        [
+            B(0f, 24f, 2f, Brick), B(24f, 16f, 2f, Glass), B(40f, 24f, 2f, Concrete),
+            Tower(4f, 6f, 14f), Tower(12f, 8f, 17f), Tower(26f, 6f, 17f), Tower(36f, 8f, 17f), Crate(50f), Tower(50f, 6f, 14f),
+            Beam(70f, 11f), Tower(60f, 6f, 20f), Tower(70f, 6f, 20f),
+            B(76f, 16f, 2f, Brick), Pickup(84f), Tower(80f, 6f, 17f),
+            B(92f, 8f, 2f, Glass), Tower(92f, 6f, 14f),
+        ]),
+        new("Container hop", 104,
+        [
+            B(0f, 20f, 2f, Glass), B(20f, 24f, 2f, Concrete), B(44f, 20f, 2f, Brick),
+            Tower(2f, 8f, 14f), Tower(14f, 6f, 17f), Tower(28f, 6f, 17f), Tower(40f, 8f, 17f), Bush(56f), Tower(54f, 6f, 14f),
+            Container(71f, 9f), Tower(64f, 6f, 20f), Tower(74f, 6f, 20f),
+            B(78f, 12f, 2f, Glass), Tower(82f, 8f, 17f),
+            B(94f, 8f, 2f, Concrete), Tower(92f, 6f, 14f), Tower(100f, 6f, 17f),
+        ]),
         new("Rooftop run", 96,
         [
             B(0f, 16f, 2f, Concrete), Tower(4f, 8f, 14f), Tower(14f, 6f, 17f),

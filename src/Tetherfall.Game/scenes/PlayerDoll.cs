@@ -28,6 +28,9 @@ public static class PlayerDoll
     public const string RightLegName = "RightLeg";
     public const string HandName = "Hand";
 
+    /// <summary>From the body's centre down to the soles, standing.</summary>
+    public static float SoleDrop => -DollLayout.LeftHip.Y + DollLayout.LegSize.Y;
+
     /// <summary>Gravity the doll's feel is tuned for; play scenes set it on their world.</summary>
     public static readonly Vector2 Gravity = new(0f, -20f);
 

@@ -90,6 +90,41 @@ public class SegmentStreamingTests
         Assert.Equal(3, f.ActiveCount);
     }
 
+    private static List<int> Placements(int seed, int count)
+    {
+        using var f = new Fixture(() => new EndlessManager { openingSegments = 3, openingPlacements = 2 }, seed: seed, count: 12);
+        var placements = new List<int> { f.Streamer.lastIndex };
+        while (placements.Count < count)
+        {
+            float x = f.Streamer.currentPoint + 0.5f;
+            f.Body.Transform.Position = new Vector3(x, 0, 0);
+            Assert.True(f.Run.RunUntil(() => f.Streamer.currentPoint > x, 2f));
+            placements.Add(f.Streamer.lastIndex);
+        }
+        Assert.Equal(10, f.Streamer.difficulty);
+        return placements;
+    }
+
+    [Fact]
+    public void An_opening_set_gives_the_first_placements_in_an_order_of_the_seed_then_the_usual_widening_choice()
+    {
+        var openings = new HashSet<(int, int)>();
+        var later = new List<int>();
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            var placements = Placements(seed, 7);
+            Assert.InRange(placements[0], 0, 2);
+            Assert.InRange(placements[1], 0, 2);
+            Assert.NotEqual(placements[0], placements[1]);
+            openings.Add((placements[0], placements[1]));
+            later.AddRange(placements.Skip(2));
+            Assert.Equal(placements, Placements(seed, 7));
+        }
+        // runs differ from each other, and after the opening the choice reaches the rest
+        Assert.True(openings.Count >= 4, $"only {openings.Count} openings in 12 runs");
+        Assert.Contains(later, i => i >= 3);
+    }
+
     [Fact]
     public void A_draw_that_hits_an_active_segment_delays_the_placement_by_one_frame()
     {

@@ -36,6 +36,24 @@ public class CitySegmentTests
         Assert.Equal(plans.Count, plans.Select(p => p.Name).Distinct().Count());
     }
 
+    [Fact]
+    public void The_openings_keep_every_roof_at_the_launch_roof_with_a_long_first_stretch_and_no_goons()
+    {
+        for (int i = 0; i < CitySegments.Openings; i++)
+        {
+            var plan = CitySegments.All[i];
+            var buildings = plan.Pieces.Where(p => p.Kind == CityPieceKind.Building).OrderBy(b => b.X).ToList();
+            // no step up anywhere, so there is no wall to fall against
+            Assert.All(buildings, b => Assert.Equal(CityScene.LaunchRoof, b.Y));
+            Assert.DoesNotContain(plan.Pieces, p => p.Kind == CityPieceKind.Enemy);
+            Assert.Equal(0f, buildings[0].X);
+            // the roof runs on unbroken from the launch roof far enough that an idle doll meets the pursuer first
+            float reach = buildings[0].Right;
+            foreach (var b in buildings.Skip(1).Where(b => b.X <= reach)) reach = MathF.Max(reach, b.Right);
+            Assert.True(reach >= 60f, $"{plan.Name}: the first stretch ends at {reach}");
+        }
+    }
+
     /// <summary>
     /// All segments one after another, as the streamer lays them (the first once more at the end), and a probe every
     /// two units along the way: standing on each roof, and crossing each gap at the height of its higher side.
