@@ -17,13 +17,22 @@ public static class CityAudio
         (Names.Health, 0.9f), (Names.Leaves, 0.7f),
     ];
 
+    /// <summary>The pursuer's voice comes from the left, where it closes in.</summary>
+    public const float PursuerPan = -0.6f;
+
     /// <summary>The audio manager with the city's records and the enemies' shots, hits, throws and blasts.</summary>
     public static AudioManager Build(Scene scene)
     {
         var library = SoundLibrary.Shared;
         var sounds = new Sound[Effects.Length];
         for (int i = 0; i < Effects.Length; i++)
-            sounds[i] = new Sound { name = Effects[i].Name, clip = library.Get(Effects[i].Name), volume = Effects[i].Volume };
+            sounds[i] = new Sound
+            {
+                name = Effects[i].Name,
+                clip = library.Get(Effects[i].Name),
+                volume = Effects[i].Volume,
+                stereoPan = Effects[i].Name == Names.OcSound ? PursuerPan : 0f,
+            };
         var audio = new GameObject(scene, "AudioManager").Add(new AudioManager
         {
             sounds = sounds,

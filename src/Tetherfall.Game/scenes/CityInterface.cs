@@ -13,9 +13,10 @@ namespace Tetherfall.Scenes;
 
 /// <summary>
 /// The city chase's own interface: the score label with the multiplier badge under the health bar, the distance
-/// bar with the doll's head sliding along it towards the pursuer's icon, and the game-over panel with the run's
-/// points, its coins, retry, menu and the one revive after an advertisement. <see cref="Connect"/> hands the
-/// widgets to the keeper and the buttons to its operations.
+/// bar laid out the way the world runs (the pursuer's icon at its left end, the doll's head further right the longer
+/// its lead), the pursuer's warning glow down the screen's left edge, and the game-over panel with the run's points,
+/// its coins, retry, menu and the one revive after an advertisement. <see cref="Connect"/> hands the widgets to the
+/// keeper and the buttons to its operations.
 /// </summary>
 public sealed class CityInterface
 {
@@ -24,10 +25,19 @@ public sealed class CityInterface
     /// <summary>The bar's length in the keeper's units: the head moves 5.85 per unit of distance, up to 200.</summary>
     public const float BarLength = 5.85f * 200f;
 
-    /// <summary>Where the keeper puts the head at distance 0: the bar's right end, by the pursuer.</summary>
+    /// <summary>
+    /// Where the keeper puts the head at distance 0 in the bar's own units: the end by the pursuer. The bar is
+    /// mirrored on screen, so that end shows on the left, where the pursuer comes from.
+    /// </summary>
     public const float BarRight = 420f;
 
+    /// <summary>The bar's scale on screen; negative across, so the keeper's numbers read left to right as the world does.</summary>
+    public static readonly Vector2 BarScale = new(-0.85f, 0.85f);
+
     public const float BarY = -76.6f;
+
+    /// <summary>The bar element's pivot from the screen's right edge before the mirror's shift.</summary>
+    private const float BarLeftEdge = -470f;
 
     private CityInterface() { }
 
@@ -35,6 +45,7 @@ public sealed class CityInterface
     public Animator Badge { get; private set; } = null!;
     public UiImage Bar { get; private set; } = null!;
     public UiImage Head { get; private set; } = null!;
+    public PursuerWarning Warning { get; private set; } = null!;
     public GameObject GameOverPanel { get; private set; } = null!;
     public UiButton Retry { get; private set; } = null!;
     public UiButton Menu { get; private set; } = null!;
@@ -46,6 +57,8 @@ public sealed class CityInterface
     {
         var ui = new CityInterface();
         var canvas = Canvas(scene, "CityInterface", CanvasOrder);
+        // first, so every other widget draws over it
+        ui.Warning = WarningGlow(canvas);
         ui.Score = Value(canvas, "Score", 64f, TopLeft, new Vector2(190f, -92f), new Vector2(420f, 80f), Engine.Rendering.TextAlignment.MiddleLeft);
         ui.Score.Text = "0";
 
@@ -60,19 +73,31 @@ public sealed class CityInterface
 
     private static void ChaseBar(GameObject canvas, CityInterface ui)
     {
-        var bar = Element(canvas, "ChaseBar", TopRight, new Vector2(-470f, 0f), new Vector2(BarLength + 220f, 160f), pivot: Top);
-        bar.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         float middle = BarRight - BarLength / 2f;
+        // the mirror turns the bar about the element's pivot: moved over by twice the frame's offset, it lies where it did
+        var bar = Element(canvas, "ChaseBar", TopRight, new Vector2(BarLeftEdge + 2f * -BarScale.X * middle, 0f), new Vector2(BarLength + 220f, 160f), pivot: Top);
+        bar.Transform.LocalScale = new Vector3(BarScale, 1f);
         Image(bar, "Frame", Top, new Vector2(middle, BarY), new Vector2(BarLength + 40f, 62f), Color.White, Art.DistanceFrame).GameObject.GetComponent<UiRect>()!.Pivot = Center;
         ui.Bar = Image(bar, "Distance", Top, new Vector2(middle, BarY), new Vector2(BarLength, 34f), Color.White, Art.DistanceFill);
         ui.Bar.GameObject.GetComponent<UiRect>()!.Pivot = Center;
         ui.Bar.FillMethod = ImageFillMethod.Horizontal;
-        ui.Bar.FillFromRight = true;
+        // the lead runs from the pursuer's end, which the mirror puts on the left
+        ui.Bar.FillFromRight = false;
         ui.Bar.FillAmount = 0f;
         var pursuer = Image(bar, "Pursuer", Top, new Vector2(BarRight + 70f, BarY), new Vector2(104f, 104f), Color.White, Art.PursuerIcon);
         pursuer.GameObject.GetComponent<UiRect>()!.Pivot = Center;
         ui.Head = Image(bar, "Head", Top, new Vector2(BarRight, BarY), new Vector2(92f, 92f), Color.White, Art.HeadIcon);
         ui.Head.GameObject.GetComponent<UiRect>()!.Pivot = Center;
+    }
+
+    private static PursuerWarning WarningGlow(GameObject canvas)
+    {
+        var glow = Image(canvas, "PursuerGlow", Left, Vector2.Zero, new Vector2(PursuerWarning.NarrowWidth, 0f), PursuerWarning.GlowColor, Art.EdgeGlow);
+        var rect = glow.GameObject.GetComponent<UiRect>()!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = Left;
+        return canvas.Add(new PursuerWarning { glow = glow });
     }
 
     private static GameObject GameOver(Scene scene, CityInterface ui)
@@ -111,6 +136,7 @@ public sealed class CityInterface
         keeper.airTiemSprites = GameArt.Shared.Score.Multipliers;
         keeper.spideyHead = Head;
         keeper.chasingLine = Bar;
+        Warning.pointSystem = keeper;
         keeper.gameOverMenu = GameOverPanel;
         Retry.Clicked += keeper.Playagain;
         Menu.Clicked += keeper.Menu;

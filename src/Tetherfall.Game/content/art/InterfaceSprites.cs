@@ -31,6 +31,8 @@ public sealed class InterfaceSprites(SpriteSheet sheet)
     /// <summary>The courier's head in a disc, for the distance bar and skin pages.</summary>
     public Sprite HeadIcon => Sheet["ui/head-icon"];
     public Sprite PursuerIcon => Sheet["ui/pursuer-icon"];
+    /// <summary>White light fading to the right, pivot at its left end: the warning glow at the screen's edge.</summary>
+    public Sprite EdgeGlow => Sheet["ui/edge-glow"];
 
     public Sprite Icon(string name) => Sheet[$"ui/icon-{name}"];
 }
