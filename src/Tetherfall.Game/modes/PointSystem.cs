@@ -252,6 +252,7 @@ public sealed partial class PointSystem : Component, IChaseKeeper, IRunEnder, IR
     public void AddPoints(Vector3 position, int locaPoints)
     {
         var popUp = objectPooler?.SpawnFromPool(locaPoints == BigBonus ? PoolTags.Points1000 : PoolTags.Points500, new Vector2(position.X, position.Y), 0f);
+        if (popUp != null) PopUpStack.Place(objectPooler, popUp);
         popUp?.GetComponentInChildren<Animator>()?.SetTrigger("Run");
         points += locaPoints;
         ShowLabel(multiplier != 1);

@@ -31,6 +31,7 @@ public static class CityHelicopter
         };
         HelicopterBuild.Machine(root, heli);
         root.Add(heli);
+        HelicopterHealthBar.FollowAbove(panel, root);
         root.SetActive(false);
         if (keeper != null) keeper.Helicopter = root;
         return heli;
