@@ -51,6 +51,9 @@ public abstract partial class RopeController : Component
     /// <summary>One rope line per arm; its object's position is the hand, where the rope starts.</summary>
     public LineRenderer?[] lines = new LineRenderer?[2];
 
+    /// <summary>Per arm, the mark shown where a throw found nothing; none by default.</summary>
+    public RopeMissMark?[] missMarks = new RopeMissMark?[2];
+
     // ---- per arm
     public bool[] targetHit = new bool[2];
     public bool[] hooked = new bool[2];
