@@ -60,6 +60,10 @@ public sealed class RagdollBalanceControll : BalanceController
     /// <summary>The body on this object.</summary>
     public RigidBody? rbBody;
 
+    private Collider? clingingTo;
+
+    public override Collider? ClingingTo => clingingTo;
+
     protected override void OnCreated()
     {
         rbBody = GetComponent<RigidBody>();
@@ -72,8 +76,13 @@ public sealed class RagdollBalanceControll : BalanceController
         bool onGround = OnGround();
         bool onWall = Physics.Raycast(Transform.Position2, new Vector2(1f, 0f), walledDistance, whatIsGround, out var wall);
 
+        clingingTo = null;
         if (onGround) Stand(dt);
-        else if (onWall && wall.Tag != ObjectTags.MovableObject) Cling(dt);
+        else if (onWall && wall.Tag != ObjectTags.MovableObject)
+        {
+            clingingTo = wall.Collider;
+            Cling(dt);
+        }
         else Fly();
     }
 

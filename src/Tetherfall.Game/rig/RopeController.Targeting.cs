@@ -89,11 +89,18 @@ public abstract partial class RopeController
 
     /// <summary>
     /// Every query from a hand that touches or lies in a collider meets that collider at the hand, and a rope of no
-    /// length is never what a throw aims at. So the colliders at the hand are gathered first, and the line of flight
-    /// passes through them: it holds on the first other thing along it, or on a collider at the hand only where the
-    /// touch itself lies inside it (a touch on the wall the doll clings to still anchors on that wall).
+    /// length is never what a throw aims at. A doll clinging to a wall is in the same trap with its hand a little off
+    /// the wall: any line over the roof or to a tower behind crosses the wall's face just above the hand, and the
+    /// rope, anchored there, drags the climbing doll down. So the colliders at the hand, and the wall the doll clings
+    /// to, are gathered first, and the line of flight passes through them: it holds on the first other thing along
+    /// it, or on one of them only where the touch itself lies inside it (a touch on the wall the doll clings to still
+    /// anchors on that wall).
     /// </summary>
-    private void GatherAtHand(Vector2 h) => Physics.OverlapCircleAll(h, HandContact, layerMask, atHand);
+    private void GatherAtHand(Vector2 h)
+    {
+        Physics.OverlapCircleAll(h, HandContact, layerMask, atHand);
+        if (ragdollBalance?.ClingingTo is { } wall && layerMask.Contains(wall.GameObject.Layer) && !atHand.Contains(wall)) atHand.Add(wall);
+    }
 
     /// <summary>The line of flight from the hand towards the touch, as long as asked, past the colliders at the hand.</summary>
     private bool LineOfFlight(Vector2 h, Vector2 w, float length, out RaycastHit hit)
@@ -107,7 +114,7 @@ public abstract partial class RopeController
     }
 
     /// <summary>
-    /// When nothing else holds: where the line towards the touch leaves a collider at the hand (the roof edge of the
+    /// When nothing else holds: where the line towards the touch leaves a collider it passed (the roof edge of the
     /// wall the doll clings to, for a touch above it), unless that is at the hand itself.
     /// </summary>
     private bool LeavingHand(Vector2 h, Vector2 w, out RaycastHit hit)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tetherfall.Engine.Scenes;
+using Tetherfall.Rig;
 
 namespace Tetherfall.Tests.Rig;
 
@@ -58,6 +59,49 @@ public class HandAtWallTests
 
         Assert.True(rig.Rope.targetHit[0]);
         Assert.True(rig.Rope.targets[0].X >= 5.99f && rig.Rope.targets[0].Y > 9.9f, $"landed at {rig.Rope.targets[0]}");
+    }
+
+    /// <summary>A real doll that has swung against a wall 6 high and clings to it, a tower behind the wall reaching higher.</summary>
+    private static RigCourse Clinging()
+    {
+        var course = RigCourse.Open(Vector2.Zero, s =>
+        {
+            RigCourse.Block(s, "Wall", new Vector2(0.9f, -40f), new Vector2(6f, 46f));
+            RigCourse.Block(s, "Tower", new Vector2(4f, -40f), new Vector2(6f, 58f), Tetherfall.Scenes.GameLayers.Background);
+        });
+        Assert.True(course.Run.RunUntil(() => course.Balance.walled, 3f));
+        course.Run.RunFor(0.3f);
+        return course;
+    }
+
+    [Fact]
+    public void A_doll_clinging_to_a_wall_throws_past_it_to_the_tower_behind_and_is_pulled_over_the_roof()
+    {
+        using var course = Clinging();
+        var hand = course.Rope.HandPoint(0);
+        Assert.True(hand.X < 0.9f - RopeController.HandContact, $"the hand at {hand} stays off the wall");
+        var touch = new Vector2(6f, 12f);
+        course.Press(0, touch);
+        course.Run.Step();
+
+        Assert.True(course.Rope.targetHit[0]);
+        Assert.Equal(touch.X, course.Rope.targets[0].X, 2);
+        Assert.Equal(touch.Y, course.Rope.targets[0].Y, 2);
+        // held, the rope takes the doll up and over the edge rather than down the wall
+        Assert.True(course.Run.RunUntil(() => course.BodyPosition.Y > 6.5f && !course.Balance.walled, 4f), $"still at {course.BodyPosition}");
+    }
+
+    [Fact]
+    public void A_doll_clinging_to_a_wall_that_touches_its_face_still_anchors_there()
+    {
+        using var course = Clinging();
+        var touch = new Vector2(2.5f, course.BodyPosition.Y + 2.5f);
+        course.Press(0, touch);
+        course.Run.Step();
+
+        Assert.True(course.Rope.targetHit[0]);
+        Assert.Equal(touch.X, course.Rope.targets[0].X, 2);
+        Assert.Equal(touch.Y, course.Rope.targets[0].Y, 2);
     }
 
     [Fact]
