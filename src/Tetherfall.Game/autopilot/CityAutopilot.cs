@@ -150,6 +150,7 @@ public sealed class CityAutopilot
         int held = fingers[0].Down ? 0 : fingers[1].Down ? 1 : -1;
         if (held >= 0)
         {
+            if (ClimbOut(host, held, p, v, panic)) return;
             // a rope takes a while to fly out: the next one goes before this swing ends
             if (!SwingEnding(held, p, v)) return;
             if (Ready && finder.Best(host.World, rope, rope.HandPoint(next), p, v, Lead, panic, visible, out var chained)
@@ -187,6 +188,28 @@ public sealed class CityAutopilot
             if (finder.Best(host.World, rope, rope.HandPoint(next), p, v, 0f, panic, visible, out var lifeline)) Throw(lifeline);
             finder.Search = search;
         }
+    }
+
+    /// <summary>A held rope whose anchor is less than this above the body does not lift a doll off a wall.</summary>
+    public const float LiftingAnchor = 3f;
+
+    /// <summary>
+    /// A person whose doll swung into a wall on a rope that now only presses it there throws a new one up, at the
+    /// roof edge or a tower above, as they would from a wall with no rope; the old one goes once the new one pulls.
+    /// Only a pilot that aims by sight does this; the developer's pilot waits for the swing to end.
+    /// </summary>
+    private bool ClimbOut(EngineHost host, int held, Vector2 p, Vector2 v, bool panic)
+    {
+        var f = fingers[held];
+        if (!Skill.AimsBySight || !Ready || f.Seen < 0.3f || f.Anchor.Y - p.Y >= LiftingAnchor
+            || rope!.ragdollBalance is not RagdollBalanceControll { walled: true }) return false;
+        var search = finder.Search;
+        finder.Search = HoldSearch.OverTheTop;
+        bool over = finder.Best(host.World, rope, rope.HandPoint(next), p, v, 0f, panic, visible, out var climb);
+        finder.Search = search;
+        if (!over) return false;
+        Throw(climb);
+        return true;
     }
 
     /// <summary>How long a tap on a goon holds the finger down: well under the rope controller's tap limit.</summary>
@@ -311,7 +334,7 @@ public sealed class CityAutopilot
     private void Press(int i, Vector2 aim)
     {
         sinceThrow = 0f;
-        if (Skill.AimNoise > 0f) aim += new Vector2(Gaussian(), Gaussian()) * Skill.AimNoise;
+        if (Skill.AimNoise > 0f) aim += new Vector2(Gaussian(), Gaussian()) * (Skill.AimNoise / MathF.Sqrt(2f));
         var f = fingers[i];
         f.Press = ++presses;
         if (Skill.ReactionSeconds <= 0f)

@@ -7,14 +7,15 @@ namespace Tetherfall.Autopilot;
 /// the wall at its own hand is in the way.
 /// </summary>
 /// <param name="ReactionSeconds">Seconds from a decision to the finger going down or up.</param>
-/// <param name="AimNoise">Spread of a touch around the point meant, world units (one standard deviation per axis).</param>
+/// <param name="AimNoise">How far a touch lands from the point meant, world units (the root mean square distance: a round
+/// normal spread, AimNoise / sqrt 2 on each axis).</param>
 /// <param name="ThrowGap">Least seconds between two ropes (throws and taps).</param>
 /// <param name="AimsBySight">Holds are chosen by what is in view, not by where the rope's own search would land.</param>
 /// <param name="Seed">Seed of the aim's scatter, apart from the game's random numbers.</param>
 public sealed record PilotSkill(float ReactionSeconds, float AimNoise, float ThrowGap, bool AimsBySight, int Seed)
 {
-    /// <summary>A tenth of the kit's middle building width (12 units).</summary>
-    public const float NoviceAimNoise = 1.2f;
+    /// <summary>A tenth of a building's width: the city's buildings are 12.8 units wide on average.</summary>
+    public const float NoviceAimNoise = 1.28f;
 
     public const float NoviceReaction = 0.25f;
 

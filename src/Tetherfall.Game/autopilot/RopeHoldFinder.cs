@@ -58,7 +58,7 @@ public sealed class RopeHoldFinder
         var judged = body + drift;
         bool found = false;
         float reach = rope.distance;
-        if (AimsBySight) world.OverlapCircleAll(hand, HandContact, rope.layerMask, atHand);
+        if (AimsBySight) SeenPast(world, rope, hand, body);
         else atHand.Clear();
         for (int r = 0; r < FanRays; r++)
         {
@@ -88,6 +88,18 @@ public sealed class RopeHoldFinder
                     Consider(edge, edge + new Vector2(0f, OverEdge), TopCost, body, judged, panic, visible, ref best, ref found);
             }
         return found;
+    }
+
+    /// <summary>
+    /// What a person does not see as in the way of a throw: the wall at the hand, and the wall the doll clings to
+    /// (found as the doll's wall probe finds it).
+    /// </summary>
+    private void SeenPast(PhysicsWorld world, RopeController rope, Vector2 hand, Vector2 body)
+    {
+        world.OverlapCircleAll(hand, HandContact, rope.layerMask, atHand);
+        if (rope.ragdollBalance is RagdollBalanceControll { walled: true } balance
+            && world.Raycast(body, Vector2.UnitX, balance.walledDistance, balance.whatIsGround, out var wall) && !atHand.Contains(wall.Collider!))
+            atHand.Add(wall.Collider!);
     }
 
     /// <summary>Columns of the ground ahead that the survey measures: the top of whatever stands there.</summary>
