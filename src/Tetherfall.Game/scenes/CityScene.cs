@@ -84,7 +84,8 @@ public static class CityScene
             spiderBody = body,
             MaxDifficulty = segments.Count,
             openingSegments = CitySegments.Openings,
-            openingPlacements = CitySegments.OpeningPlacements,
+            gentleSegments = CitySegments.Gentle,
+            gentlePlacements = CitySegments.GentlePlacements,
         });
 
         body.Add(new SpiderDead { storyMode = false, pointSystem = keeper, buildingsLayer = GameLayers.Buildings, lines = PlayerDoll.RopeLines(doll) });
