@@ -26,10 +26,23 @@ public static class BenchCommands
         ["city-novice"] = CityNoviceBench.Run,
         ["city-tour"] = CityTour.Run,
         ["city-first-minute"] = CityFirstMinuteTour.Run,
+        ["forest-tour"] = ForestTour.Run,
+        ["forest"] = ForestBench.Run,
         ["city-segments"] = _ => CitySegmentsBench.Run(),
         ["heli-tour"] = HeliTour.Run,
+        ["story-shots"] = StoryShots.Run,
+        ["story-record"] = StoryRecord.Run,
+        ["story"] = StoryBench.Run,
+        ["story-tour"] = StoryTour.Run,
+        ["skins-tour"] = SkinsTour.Run,
         ["leaderboard"] = LeaderboardBench.Run,
         ["ranking-tour"] = RankingTour.Run,
+        ["arena-tour"] = ArenaTour.Run,
+        ["arena"] = ArenaBench.Run,
+        ["window"] = WindowBench.Run,
+        ["startup"] = StartupBench.Run,
+        ["startup-once"] = StartupBench.Once,
+        ["tutorial-tour"] = TutorialTour.Run,
     };
 
     public static int Run(string[] args)

@@ -8,11 +8,15 @@ using Tetherfall.Modes;
 namespace Tetherfall.Bench;
 
 /// <summary>
-/// "city [--seed N] [--verbose] [--alloc]": the autopilot plays the city chase headless for five minutes of game time;
-/// a run that ends is revived at once (as after a watched advertisement), so the five minutes are one chase. After
-/// the first minute: microseconds per frame (median, 99th percentile), bytes allocated per frame and the share of
-/// frames that allocate anything (the revives between frames counted apart); game seconds per wall second; and how
-/// long the first run stayed ahead of the pursuer. --verbose prints the chase every five seconds, --alloc the sampled allocations by type.
+/// "city [--seed N] [--skin N] [--cold] [--verbose] [--alloc]": after the warm-up the loading scene runs (unless
+/// --cold), the autopilot plays the city chase headless for five minutes of game time; a run that ends is revived at
+/// once (as after a watched advertisement), so the five minutes are one chase. The frame figures are the game's own:
+/// the autopilot's time (a player's input costs nothing) is taken out and printed apart. The first minute, while the
+/// runtime is still optimising, is printed apart ("city.first_minute.*"); after it: microseconds per frame (median,
+/// 99th percentile), the drawing stage, bytes allocated per frame and the share of frames that allocate anything
+/// (the revives between frames counted apart); game seconds per wall second; and how long the first run stayed ahead
+/// of the pursuer. --verbose prints the chase every five seconds and the slowest frames of the first minute, --alloc
+/// the sampled allocations by type.
 /// </summary>
 internal static class CityBench
 {
@@ -23,33 +27,28 @@ internal static class CityBench
         bool verbose = args.Contains("--verbose");
         int seedAt = Array.IndexOf(args, "--seed");
         int seed = seedAt >= 0 ? int.Parse(args[seedAt + 1]) : 12345;
-        using var chase = new PilotedChase(seed);
+        int skinAt = Array.IndexOf(args, "--skin");
+        // as the loading scene does before the player's first chase
+        long warm0 = Stopwatch.GetTimestamp();
+        if (!args.Contains("--cold")) ChaseWarmUp.Run();
+        double warmUp = Stopwatch.GetElapsedTime(warm0).TotalSeconds;
+        using var chase = new PilotedChase(seed, skinAt >= 0 ? int.Parse(args[skinAt + 1]) : 0);
         var (run, pilot, keeper) = (chase.Run, chase.Pilot, chase.Keeper);
+        var input = new TimedInput(pilot);
+        run.Host.InputSource = input;
+        var drawing = new TimedDrawStage(run.Host.Drawing);
+        run.Host.Drawing = drawing;
 
         int frames = (int)(Minutes * 60f * 60f), warm = 60 * 60;
-        var micros = new double[frames - warm];
+        var meter = new FrameMeter(frames, warm) { Pilot = input, Drawing = drawing };
         float? firstEnd = null;
-        int ends = 0, allocatingFrames = 0;
-        long allocBefore = 0, inFrames = 0;
+        int ends = 0;
         using var tally = args.Contains("--alloc") ? new AllocationTally() : null;
         long wall0 = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
-            if (i == warm)
-            {
-                allocBefore = GC.GetAllocatedBytesForCurrentThread();
-                if (tally != null) tally.On = true;
-            }
-            long a0 = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            run.Step();
-            if (i >= warm)
-            {
-                micros[i - warm] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
-                long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
-                inFrames += allocated;
-                if (allocated > 0) allocatingFrames++;
-            }
+            if (i == warm && tally != null) tally.On = true;
+            meter.Step(i, run);
             if (verbose && i % 300 == 0) Report(run, i, keeper, pilot);
             if (!keeper.PanelShown) continue;
             ends++;
@@ -59,17 +58,18 @@ internal static class CityBench
             keeper.hasRevived = false;
             keeper.AdPlayed();
         }
-        long allocAfter = GC.GetAllocatedBytesForCurrentThread();
+        meter.Stop();
         double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
 
-        Figures.PrintFrames("city", micros, inFrames / (double)(frames - warm));
         // the revives the bench grants between frames (as a watched advertisement would) are counted apart
-        Figures.Print("city.revive.alloc_bytes", ends == 0 ? 0 : (allocAfter - allocBefore - inFrames) / (double)ends, "B", "0");
-        Figures.Print("city.frame.allocating_share", 100.0 * allocatingFrames / (frames - warm), "%", "0.00");
+        Figures.Print("city.warmup_s", warmUp, "s", "0.00");
+        meter.Print("city", ends);
         Figures.Print("city.speedup", frames / 60.0 / wall, "x");
         Figures.Print("city.survived_s", firstEnd ?? Minutes * 60f, "s");
         if (tally != null)
             foreach (var (type, count) in tally.Top(20)) Console.WriteLine($"  alloc {count,5} x ~100 KB  {type}");
+        if (verbose)
+            foreach (var (f, us) in meter.SlowestFirst(8)) Console.WriteLine($"  slow frame {f} ({f / 60f:0.00} s): {us:0} us");
         if (verbose) Console.WriteLine($"runs ended: {ends}, ropes thrown: {pilot.Pilot.Throws}, stuck: {pilot.Pilot.Unstuck}, shots at goons: {pilot.Pilot.Shots}");
         return 0;
     }

@@ -43,7 +43,7 @@ internal static class CityNoviceBench
 
     private static Result Play(int seed)
     {
-        using var chase = new PilotedChase(seed, PilotSkill.Novice(seed));
+        using var chase = new PilotedChase(seed, skill: PilotSkill.Novice(seed));
         var keeper = chase.Keeper;
         var body = keeper.spiderBody!;
         var balance = body.GetComponent<RagdollBalanceControll>();

@@ -7,32 +7,16 @@ namespace Tetherfall.Bench;
 /// <summary>
 /// "content": how long the menu's content and all content take in a fresh process, first with an empty disk
 /// cache (cold) and then with the cache the first run left (warm). Each run is its own process, so the
-/// figures include JIT start-up as a player's first launch would.
+/// figures include JIT start-up as a player's first launch would; each run's highest resident memory too.
 /// </summary>
 internal static class ContentBench
 {
-    public static int Run(string[] args)
+    public static int Run(string[] args) => PhaseProcesses.Run("content", "content-once", ["cold", "warm"], dir =>
     {
-        var dir = Path.Combine(Path.GetTempPath(), "tetherfall-content-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            foreach (var phase in new[] { "cold", "warm" })
-            {
-                var info = new ProcessStartInfo(System.Environment.ProcessPath!, ["content-once", dir, phase]) { RedirectStandardOutput = true };
-                using var child = Process.Start(info)!;
-                Console.Write(child.StandardOutput.ReadToEnd());
-                child.WaitForExit();
-                if (child.ExitCode != 0) return child.ExitCode;
-            }
-            long bytes = Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
-            Figures.Print("content.cache_size", bytes / 1048576.0, "MB");
-            return 0;
-        }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        }
-    }
+        long bytes = Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
+        Figures.Print("content.cache_size", bytes / 1048576.0, "MB");
+        return 0;
+    });
 
     public static int Once(string[] args)
     {
@@ -51,6 +35,7 @@ internal static class ContentBench
         Figures.Print($"content.{phase}.menu_ms", menu, "ms");
         Figures.Print($"content.{phase}.process_to_menu_ms", sinceStart, "ms");
         Figures.Print($"content.{phase}.all_ms", all, "ms");
+        Figures.Print($"content.{phase}.peak_rss_mb", Memory.PeakResidentMegabytes(), "MB", "0");
         return 0;
     }
 }

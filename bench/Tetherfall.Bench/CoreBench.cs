@@ -5,7 +5,7 @@ using Tetherfall.Engine.Routines;
 
 namespace Tetherfall.Bench;
 
-/// <summary>1,000 objects with a frame handler each and 1,000 running routines.</summary>
+/// <summary>1,000 objects with a frame handler each and 1,000 running routines, measured once the runtime has tiered up.</summary>
 internal static class CoreBench
 {
     public static int Run()
@@ -23,6 +23,7 @@ internal static class CoreBench
         var (micros, alloc) = Figures.MeasureFrames(() => runner.Step(), warmup: 300, frames: 1000);
         Figures.Print("core.frame.median_us", Figures.Median(micros), "us");
         Figures.Print("core.frame.alloc_bytes", alloc, "B", "0");
+        Figures.PrintWarmUp("core");
         return 0;
     }
 

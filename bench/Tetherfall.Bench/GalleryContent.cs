@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tetherfall.Content;
+using Tetherfall.Content.Art;
 using Tetherfall.Content.Painting;
 
 namespace Tetherfall.Bench;
@@ -12,6 +13,9 @@ internal static class GalleryContent
         {
             ("doll", () => art.Doll.Sheet),
             ("projectiles", () => art.Projectiles.Sheet),
+            ("skinextras", () => art.SkinExtras.Sheet),
+            ("skinbullets", () => art.SkinBullets.Sheet),
+            ("skinicons", () => art.Sheet("skinicons", SkinIconArt.Recipes)),
             ("effects", () => art.Effects.Sheet),
             ("health", () => art.Health.Sheet),
             ("buildings", () => art.Buildings.Sheet),
@@ -22,6 +26,12 @@ internal static class GalleryContent
             ("backdrop", () => art.Backdrop.Sheet),
             ("interface", () => art.Interface.Sheet),
             ("score", () => art.Score.Sheet),
+            ("story", () => art.Story.Sheet),
+            ("arena", () => art.Arena.Sheet),
+            ("forest", () => art.Forest.Sheet),
+            ("titan", () => art.Titan.Sheet),
+            ("rhino", () => art.Rhino.Sheet),
+            ("tutorial", () => art.Tutorial.Sheet),
         };
         foreach (var (name, make) in makers)
         {

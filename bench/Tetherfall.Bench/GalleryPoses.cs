@@ -15,6 +15,7 @@ internal static class GalleryPoses
         yield return ("pose-city", City(art, 20f));
         yield return ("pose-skyline", Skyline(art, 14f));
         yield return ("pose-skins", Skins(art, 48f));
+        for (int row = 0; row < 4; row++) yield return ($"pose-skins-close-{row}", SkinRow(art, row, 110f));
         yield return ("pose-pursuer", Pursuer(art, 24f));
         yield return ("pose-street", Street(art, 40f));
     }
@@ -55,6 +56,19 @@ internal static class GalleryPoses
             if (DollSkins.Entry(skin).Sheet == null) continue;
             var d = art.Skin(skin);
             DrawDoll(p, d, new Vector2(skin % 13 * 2.2f, -(skin / 13) * 2.6f), 0f, 8f, 4f);
+        }
+        return p.Image;
+    }
+
+    /// <summary>One row of the skin sheet (13 skins) close up, to judge the details.</summary>
+    private static Image SkinRow(GameArt art, int row, float ppu)
+    {
+        var p = new Poser((int)(ppu * 13 * 1.5f), (int)(ppu * 2.9f), ppu, new Vector2(ppu * 0.75f, ppu * 1.75f));
+        for (int i = 0; i < 13; i++)
+        {
+            int skin = row * 13 + i;
+            if (DollSkins.Entry(skin).Sheet == null) continue;
+            DrawDoll(p, art.Skin(skin), new Vector2(i * 1.5f, 0f), 0f, 8f, 4f);
         }
         return p.Image;
     }

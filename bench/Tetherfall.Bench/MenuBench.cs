@@ -8,7 +8,8 @@ namespace Tetherfall.Bench;
 
 /// <summary>
 /// "menu": frame cost and allocations of the menu scene (its doll idling, the sliders and shop checking each frame)
-/// and of a play scene's interface, running, paused and with the frame-rate overlay shown.
+/// and of a play scene's interface, running, paused and with the frame-rate overlay shown; each measured once the
+/// runtime has tiered up ("NAME.warmup_s" says how long that took).
 /// </summary>
 internal static class MenuBench
 {
@@ -45,5 +46,6 @@ internal static class MenuBench
     {
         Figures.Print(name + ".median_us", Figures.Median(m.Micros), "us");
         Figures.Print(name + ".alloc_bytes", m.Alloc, "B", "0.###");
+        Figures.PrintWarmUp(name);
     }
 }

@@ -37,6 +37,7 @@ internal static class RigBench
 
         var (micros, alloc) = Figures.MeasureFrames(Play, warmup: 3000, frames: 3000);
         Figures.PrintFrames("rig", micros, alloc);
+        Figures.PrintWarmUp("rig");
         return 0;
     }
 }

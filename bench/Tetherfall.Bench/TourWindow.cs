@@ -10,8 +10,9 @@ using Tetherfall.Scenes;
 namespace Tetherfall.Bench;
 
 /// <summary>
-/// The real window of a scripted tour: opened at a chosen size without sound, every scene registered, the window's
-/// input with a script's pointer, touches and keys over it; frames at 60 per second, PNG shots into the tour's folder.
+/// The real window of a scripted tour: opened at a chosen size without sound and with a fixed seed (so shots repeat),
+/// every scene registered, the window's input with a script's pointer, touches and keys over it; frames at 60 per
+/// second, PNG shots into the tour's folder.
 /// </summary>
 internal sealed class TourWindow : IDisposable
 {
@@ -34,6 +35,8 @@ internal sealed class TourWindow : IDisposable
 
     public EngineHost Host => app.Host;
 
+    public DesktopApp App => app;
+
     /// <summary>The pointer, touches and keys the tour plays.</summary>
     public ScriptedInput Script { get; }
 
@@ -44,7 +47,7 @@ internal sealed class TourWindow : IDisposable
     /// Opens the window for "<paramref name="verb"/> OUTDIR [...] [WIDTHxHEIGHT]", the size being the argument at
     /// <paramref name="sizeAt"/>; null with the exit code when the arguments are short (2) or no window opens (1).
     /// </summary>
-    public static TourWindow? Open(string verb, string usage, string[] args, int sizeAt, out int exitCode)
+    public static TourWindow? Open(string verb, string usage, string[] args, int sizeAt, out int exitCode, bool sound = false, bool multisampling = true, bool asTheGame = false)
     {
         exitCode = 0;
         if (args.Length < 1)
@@ -58,9 +61,11 @@ internal sealed class TourWindow : IDisposable
         if (args.Length > sizeAt && args[sizeAt].Split('x') is [var ws, var hs]) (w, h) = (int.Parse(ws), int.Parse(hs));
         var app = DesktopApp.Open(new DesktopOptions
         {
-            Sound = false,
+            Sound = sound,
+            Multisampling = multisampling,
+            ReleasePixelsAfterUpload = asTheGame,
             InitialWindow = new WindowSettings(w, h, false),
-            Engine = new EngineOptions { LogToStandardError = true },
+            Engine = new EngineOptions { LogToStandardError = true, Seed = 12345 },
         }, out var failure);
         if (app == null)
         {

@@ -15,12 +15,12 @@ public sealed class DesktopApp : IDisposable
     private readonly HashSet<string> reported = new();
     private bool disposed;
 
-    private DesktopApp(DesktopWindow window, EngineHost host)
+    private DesktopApp(DesktopWindow window, EngineHost host, bool releasePixels)
     {
         Window = window;
         Host = host;
         Input = new RaylibInput();
-        Presenter = new RaylibPresenter(host.Log);
+        Presenter = new RaylibPresenter(host.Log, releasePixels);
         host.InputSource = Input;
         host.Rendering.Presenter = Presenter;
     }
@@ -59,7 +59,7 @@ public sealed class DesktopApp : IDisposable
             host.Dispose();
             return null;
         }
-        var app = new DesktopApp(window, host);
+        var app = new DesktopApp(window, host, options.ReleasePixelsAfterUpload);
         // frame outputs that follow the engine's state each frame (sound) are attached here
         if (options.Sound) app.Sound = RaylibSoundOutput.Attach(host);
         return app;

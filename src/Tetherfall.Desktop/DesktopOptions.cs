@@ -17,6 +17,12 @@ public sealed record DesktopOptions
 
     public bool Sound { get; init; } = true;
 
-    /// <summary>Ask the driver for 4x multisampling (smoother rope and sprite edges).</summary>
+    /// <summary>
+    /// Release a texture's pixels once they are on the GPU, to hold one copy instead of two. Only for a process with
+    /// one window over textures that never change: another window could not upload them again.
+    /// </summary>
+    public bool ReleasePixelsAfterUpload { get; init; }
+
+    /// <summary>Ask the driver for 4x multisampling (smoother rope and sprite edges) unless the window settings turn it off.</summary>
     public bool Multisampling { get; init; } = true;
 }

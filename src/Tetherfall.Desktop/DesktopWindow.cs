@@ -35,7 +35,7 @@ public sealed class DesktopWindow : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
-        if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
+        if (options.Multisampling && settings.Multisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         // the monitors are known only once the window library runs: open small and hidden, then fit and show
         Raylib.InitWindow(Math.Min(settings.Width, WindowSettings.Default.Width), Math.Min(settings.Height, WindowSettings.Default.Height), options.Title);

@@ -22,6 +22,10 @@ public sealed class RaylibInput : IInputSource
         (Key.F2, KeyboardKey.F2),
         (Key.F3, KeyboardKey.F3),
         (Key.F11, KeyboardKey.F11),
+        (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right),
+        (Key.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down),
     ];
 
     private readonly TouchTracker tracker = new();

@@ -4,11 +4,12 @@ using Tetherfall.Engine.Diagnostics;
 namespace Tetherfall.Desktop;
 
 /// <summary>
-/// The window's last size, place and whether it was full screen, kept in a small JSON file in the config folder.
+/// The window's last size, place and whether it was full screen, and whether edges are multisampled (smoother, but
+/// on a software renderer it doubles the cost of a frame), kept in a small JSON file in the config folder.
 /// A missing or broken file gives the defaults; sizes are kept within sensible bounds (and fitted to the monitors
 /// when the window opens, <see cref="WindowPlacement"/>). A file without a place lets the window open centred.
 /// </summary>
-public sealed record WindowSettings(int Width, int Height, bool Fullscreen, int? X = null, int? Y = null)
+public sealed record WindowSettings(int Width, int Height, bool Fullscreen, int? X = null, int? Y = null, bool Multisampling = true)
 {
     public const string FileName = "window.json";
     public const int MinWidth = 320, MinHeight = 180, MaxSide = 16384, MaxPlace = 4 * MaxSide;
@@ -40,7 +41,8 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen, int?
             bool f = root.TryGetProperty("fullscreen", out var fv) && fv.ValueKind == JsonValueKind.True;
             int? x = root.TryGetProperty("x", out var xv) && xv.TryGetInt32(out int xi) ? xi : null;
             int? y = root.TryGetProperty("y", out var yv) && yv.TryGetInt32(out int yi) ? yi : null;
-            return new WindowSettings(w, h, f, x, y).Sanitized();
+            bool m = !root.TryGetProperty("multisampling", out var mv) || mv.ValueKind != JsonValueKind.False;
+            return new WindowSettings(w, h, f, x, y, m).Sanitized();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
@@ -68,6 +70,7 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen, int?
                     json.WriteNumber("x", x);
                     json.WriteNumber("y", y);
                 }
+                json.WriteBoolean("multisampling", Multisampling);
                 json.WriteEndObject();
             }
             File.Move(tmp, path, overwrite: true);

@@ -21,14 +21,18 @@ public static class Program
                 LogPath = haveData ? DataPaths.LogFile(data) : null,
             },
             WindowSettingsPath = Path.Combine(DataPaths.ConfigDirectory(), WindowSettings.FileName),
+            ReleasePixelsAfterUpload = true,
         };
         return DesktopApp.Run(options, host =>
         {
             Content.ContentStartup.Begin(host, haveData ? data : null);
-            // a developer's key: F2 lets the autopilot play the chase, and gives the touches back
-            host.InputSource = new AutopilotInput(host, host.InputSource, active: false, Engine.Input.Key.F2);
+            // the one-button mouse, when chosen in the settings, turns the button into both ropes; a developer's key,
+            // F2, lets the autopilot play, and gives the touches back
+            var mouse = new Rig.OneButtonMouse(host, host.InputSource);
+            host.InputSource = new AutopilotInput(host, mouse, active: false, Engine.Input.Key.F2);
             SceneCatalog.RegisterAll(host.Scenes);
-            host.SetShared(ContentPreparation.ForMenu());
+            // behind the loading bar, after the menu's content: a chase played ahead, so play starts optimised
+            host.SetShared(ContentPreparation.ForMenu(() => ChaseWarmUp.Run()));
             host.Scenes.LoadNow(SceneCatalog.FirstScene);
         });
     }

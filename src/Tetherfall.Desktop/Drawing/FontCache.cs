@@ -7,16 +7,18 @@ namespace Tetherfall.Desktop.Drawing;
 /// <summary>
 /// Fonts rasterised at a few sizes, each with the Latin-1 letters (German umlauts and ß among them) and common
 /// punctuation; text is drawn from the smallest raster at least as big as asked. A font that fails to load falls
-/// back to the built-in one, with one log line.
+/// back to the built-in one, with one log line. A size first asked for in play costs its rasterising and no
+/// allocation.
 /// </summary>
 internal sealed unsafe class FontCache : IDisposable
 {
     private static ReadOnlySpan<int> Sizes => [16, 24, 32, 48, 64, 96, 128, 192];
 
-    private readonly Dictionary<(string Path, int Size), Font> loaded = new();
+    private readonly Dictionary<(string Path, int Size), Font> loaded = new(64);
     private readonly HashSet<string> failed = new();
     private readonly Log log;
     private readonly int[] codepoints;
+    private byte[] name = new byte[256];
 
     public FontCache(Log log)
     {
@@ -49,7 +51,9 @@ internal sealed unsafe class FontCache : IDisposable
     private Font Load(string path, int size)
     {
         if (!File.Exists(path)) return default;
-        var name = System.Text.Encoding.UTF8.GetBytes(path + "\0");
+        int need = System.Text.Encoding.UTF8.GetMaxByteCount(path.Length) + 1;
+        if (name.Length < need) name = new byte[need];
+        name[System.Text.Encoding.UTF8.GetBytes(path, name)] = 0;
         Font f;
         fixed (byte* n = name)
         fixed (int* cp = codepoints)

@@ -14,17 +14,30 @@ public sealed unsafe class RaylibPresenter : IDrawPresenter, IDisposable
     private readonly FontCache fonts;
     private readonly TextPainter text;
     private readonly MaskPainter masks;
+    private readonly CoverPass cover = new();
+    private readonly Func<Tetherfall.Engine.Rendering.Texture, OpaqueTexels?> opacityOf;
+    private bool blending = true;
 
-    public RaylibPresenter(Log log)
+    /// <param name="releasePixels">Release each texture's pixels once uploaded (one window a process, as in the game).</param>
+    public RaylibPresenter(Log log, bool releasePixels = false)
     {
-        textures = new TextureCache(log);
+        textures = new TextureCache(log, releasePixels);
         fonts = new FontCache(log);
         text = new TextPainter(fonts);
         masks = new MaskPainter(log);
+        opacityOf = textures.OpacityOf;
     }
+
+    /// <summary>Whether opaque quads draw without blending and hidden parts are left out (on unless a test compares).</summary>
+    public bool SkipsHiddenFill { get; set; } = true;
+
+    /// <summary>Screens of pixels the last frame's quads filled with blending and without (for the bench).</summary>
+    public (double Blended, double Opaque) LastFill => (cover.BlendedScreens, cover.OpaqueScreens);
 
     /// <summary>Textures on the GPU now.</summary>
     public int TextureCount => textures.Count;
+
+    public void Prepare(Tetherfall.Engine.Rendering.Texture texture) => textures.Prepare(texture);
 
     public void Present(DrawList list)
     {
@@ -40,6 +53,8 @@ public sealed unsafe class RaylibPresenter : IDrawPresenter, IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(TextPainter.ToRaylib(list.Background));
         if (list.UsesMasks) masks.BeginFrame();
+        if (SkipsHiddenFill) cover.Plan(list, opacityOf);
+        else cover.MeasureWhole(list);
 
         var vertices = list.Vertices;
         for (int i = 0; i < list.Count; i++)
@@ -49,26 +64,87 @@ public sealed unsafe class RaylibPresenter : IDrawPresenter, IDisposable
             {
                 case DrawCommandKind.Quads:
                     if (list.UsesMasks) masks.Use(c.Mask);
-                    Quads(vertices.Slice(c.VertexStart, c.VertexCount), TextureId(c.Texture));
+                    if (SkipsHiddenFill) PlannedQuads(i, vertices.Slice(c.VertexStart, c.VertexCount), TextureId(c.Texture));
+                    else Quads(vertices.Slice(c.VertexStart, c.VertexCount), TextureId(c.Texture));
                     break;
                 case DrawCommandKind.TriangleStrip:
+                    Blend(true);
                     if (list.UsesMasks) masks.Use(c.Mask);
                     Strip(vertices.Slice(c.VertexStart, c.VertexCount));
                     break;
                 case DrawCommandKind.Text:
+                    Blend(true);
                     if (list.UsesMasks) masks.Use(MaskInteraction.None);
                     text.Draw(c);
                     break;
                 case DrawCommandKind.MaskQuads:
+                    Blend(true);
                     if (!masks.BeginMask(c.AlphaCutoff)) break;
                     Quads(vertices.Slice(c.VertexStart, c.VertexCount), TextureId(c.Texture));
                     masks.EndMask();
                     break;
             }
         }
+        Blend(true);
         if (list.UsesMasks) masks.Use(MaskInteraction.None);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Switches blending, flushing what was drawn in the other state first.</summary>
+    private void Blend(bool on)
+    {
+        if (blending == on) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        blending = on;
+    }
+
+    /// <summary>A quads command as the cover pass planned it: opaque quads unblended, hidden parts left out.</summary>
+    private void PlannedQuads(int command, ReadOnlySpan<DrawVertex> v, uint texture)
+    {
+        int n = v.Length / 4;
+        for (int k = 0; k < n;)
+        {
+            // a run of quads drawn the same way goes to the library in one go
+            bool opaque = cover.IsOpaque(command, k);
+            if (cover.TryPieces(command, k, out var pieces))
+            {
+                Blend(!opaque);
+                Pieces(pieces, v[k * 4].Color, texture);
+                k++;
+                continue;
+            }
+            int end = k + 1;
+            while (end < n && cover.IsOpaque(command, end) == opaque && !cover.TryPieces(command, end, out _)) end++;
+            Blend(!opaque);
+            Quads(v.Slice(k * 4, (end - k) * 4), texture);
+            k = end;
+        }
+    }
+
+    private static void Pieces(ReadOnlySpan<CoverPass.Piece> pieces, Tetherfall.Engine.Mathematics.Color colour, uint texture)
+    {
+        if (pieces.IsEmpty) return;
+        var c = TextPainter.ToRaylib(colour);
+        Rlgl.CheckRenderBatchLimit(pieces.Length * 4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        foreach (ref readonly var p in pieces)
+        {
+            Rlgl.TexCoord2f(p.UvMin.X, p.UvMin.Y);
+            Rlgl.Vertex2f(p.Min.X, p.Min.Y);
+            Rlgl.TexCoord2f(p.UvMin.X, p.UvMax.Y);
+            Rlgl.Vertex2f(p.Min.X, p.Max.Y);
+            Rlgl.TexCoord2f(p.UvMax.X, p.UvMax.Y);
+            Rlgl.Vertex2f(p.Max.X, p.Max.Y);
+            Rlgl.TexCoord2f(p.UvMax.X, p.UvMin.Y);
+            Rlgl.Vertex2f(p.Max.X, p.Min.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private uint TextureId(Texture? t)

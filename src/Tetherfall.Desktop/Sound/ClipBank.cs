@@ -7,19 +7,27 @@ namespace Tetherfall.Desktop.Sound;
 
 /// <summary>
 /// Clips uploaded to the sound device, once each. Voices switch clips all the time, so a clip stays uploaded while
-/// it is idle and goes only after half a minute without a user (a scene that ended leaves its clips behind).
+/// it is idle and goes only after half a minute without a user (a scene that ended leaves its clips behind). Its
+/// records are made with the bank, so a clip first heard in play allocates nothing.
 /// </summary>
 internal sealed unsafe class ClipBank : IDisposable
 {
     private const double IdleSeconds = 30.0;
     private const double SweepSeconds = 5.0;
 
-    private readonly Dictionary<AudioClip, ClipUpload> uploads = new();
-    private readonly List<AudioClip> evicted = new();
+    private const int ExpectedClips = 256;
+
+    private readonly Dictionary<AudioClip, ClipUpload> uploads = new(ExpectedClips);
+    private readonly List<AudioClip> evicted = new(ExpectedClips);
+    private readonly Stack<ClipUpload> spare = new(ExpectedClips);
     private readonly Log log;
     private double nextSweep;
 
-    public ClipBank(Log log) => this.log = log;
+    public ClipBank(Log log)
+    {
+        this.log = log;
+        for (int i = 0; i < ExpectedClips; i++) spare.Push(new ClipUpload());
+    }
 
     public int Count => uploads.Count;
 
@@ -27,7 +35,7 @@ internal sealed unsafe class ClipBank : IDisposable
     {
         if (!uploads.TryGetValue(clip, out var upload))
         {
-            upload = new ClipUpload();
+            upload = spare.Count > 0 ? spare.Pop() : new ClipUpload();
             uploads.Add(clip, upload);
         }
         upload.Users++;
@@ -48,13 +56,13 @@ internal sealed unsafe class ClipBank : IDisposable
             upload.SoundTried = true;
             if (clip.FrameCount > 0 && Raylib.IsAudioDeviceReady())
             {
-                fixed (float* data = clip.Samples)
+                fixed (short* data = clip.Pcm)
                 {
                     var wave = new Wave
                     {
                         SampleCount = (uint)clip.FrameCount,
                         SampleRate = (uint)clip.SampleRate,
-                        SampleSize = 32,
+                        SampleSize = 16,
                         Channels = (uint)clip.Channels,
                         Data = data,
                     };
@@ -96,8 +104,11 @@ internal sealed unsafe class ClipBank : IDisposable
             if (upload.Users <= 0 && now - upload.LastUsed > IdleSeconds) evicted.Add(clip);
         for (int i = 0; i < evicted.Count; i++)
         {
-            Unload(uploads[evicted[i]]);
+            var upload = uploads[evicted[i]];
+            Unload(upload);
             uploads.Remove(evicted[i]);
+            upload.Clear();
+            spare.Push(upload);
         }
         evicted.Clear();
     }

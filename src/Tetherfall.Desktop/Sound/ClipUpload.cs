@@ -16,4 +16,15 @@ internal sealed unsafe class ClipUpload
 
     /// <summary>Unscaled time at which the last user let go.</summary>
     public double LastUsed;
+
+    /// <summary>Back to a fresh record (after its clip was unloaded), for another clip.</summary>
+    public void Clear()
+    {
+        Sound = default;
+        HasSound = SoundTried = WavTried = false;
+        Wav = null;
+        WavLength = 0;
+        Users = 0;
+        LastUsed = 0;
+    }
 }

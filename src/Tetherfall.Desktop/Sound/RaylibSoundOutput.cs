@@ -37,6 +37,13 @@ public sealed class RaylibSoundOutput : IFrameOutput, IDisposable
         ready = Raylib.IsAudioDeviceReady();
         if (!ready) log.Line("No sound device: the game runs silent");
         host.Disposing += Dispose;
+        host.Scenes.Loaded += _ => MirrorEveryVoice();
+    }
+
+    /// <summary>A device voice for every voice slot the scene just made, so play adds none.</summary>
+    private void MirrorEveryVoice()
+    {
+        while (mirrors.Count < audio.Slots.Count) mirrors.Add(new NativeVoice());
     }
 
     /// <summary>Makes the output and adds it to the host's frame outputs.</summary>
@@ -73,7 +80,7 @@ public sealed class RaylibSoundOutput : IFrameOutput, IDisposable
         }
         double now = audio.Clock.UnscaledTime;
         var slots = audio.Slots;
-        while (mirrors.Count < slots.Count) mirrors.Add(new NativeVoice());
+        MirrorEveryVoice();
         for (int i = 0; i < slots.Count; i++) mirrors[i].Sync(slots[i], bank, now);
         bank.SweepIdle(now);
     }

@@ -54,8 +54,18 @@ public sealed class Animator : Component
     protected override void OnEnabled()
     {
         triggers.Clear();
+        BindClips();
         if (Controller?.DefaultState is { } d) Enter(d, 0f);
         Sample();
+    }
+
+    /// <summary>Binds every state's clip to the object tree now, so a state first entered in play builds nothing.</summary>
+    private void BindClips()
+    {
+        if (Controller == null) return;
+        var states = Controller.States;
+        for (int i = 0; i < states.Count; i++)
+            if (states[i].Clip is { } clip && !samplers.ContainsKey(clip)) samplers[clip] = new ClipSampler(clip, GameObject);
     }
 
     protected override void OnFrame()

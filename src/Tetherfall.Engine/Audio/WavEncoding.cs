@@ -27,14 +27,9 @@ public static class WavEncoding
         BinaryPrimitives.WriteInt16LittleEndian(h[34..], 16);
         "data"u8.CopyTo(h[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(h[40..], dataBytes);
-        var samples = clip.Samples;
+        var samples = clip.Pcm;
         int count = clip.FrameCount * clip.Channels;
         var data = destination[HeaderBytes..];
-        for (int i = 0; i < count; i++)
-        {
-            float s = samples[i];
-            s = float.IsNaN(s) ? 0f : Math.Clamp(s, -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], (short)MathF.Round(s * 32767f));
-        }
+        for (int i = 0; i < count; i++) BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], samples[i]);
     }
 }

@@ -41,6 +41,19 @@ public sealed class FollowCamera : Component
     /// <summary>Jumps to the target at the next frame instead of gliding there.</summary>
     public void Snap() => placed = false;
 
+    /// <summary>
+    /// Frames the target at once (a cut scene that opens elsewhere), so what follows the camera from its first frame
+    /// on sees where it really starts.
+    /// </summary>
+    public void SnapNow()
+    {
+        var cam = Camera ?? Host.Rendering.MainCamera;
+        if (cam == null || Target == null || !Target.GameObject.Exists()) return;
+        tracked = Goal(cam);
+        placed = true;
+        cam.Transform.Position = new Vector3(tracked, cam.Transform.Position.Z);
+    }
+
     protected override void OnEnabled() => placed = false;
 
     protected override void OnLateFrame()
@@ -53,9 +66,7 @@ public sealed class FollowCamera : Component
 
         if (Target != null && Target.GameObject.Exists())
         {
-            float halfH = Lens.OrthographicSize, halfW = halfH * cam.Aspect;
-            var goal = Rendering.RenderPose.WorldMatrix(Target).Translation + TargetOffset
-                       - new Vector2((ScreenX - 0.5f) * 2f * halfW, (ScreenY - 0.5f) * 2f * halfH);
+            var goal = Goal(cam);
             if (!placed) tracked = goal;
             else tracked += (goal - tracked) * new Vector2(Follow(Damping.X, dt), Follow(Damping.Y, dt));
         }
@@ -65,6 +76,14 @@ public sealed class FollowCamera : Component
         Noise.Sample(out var shake, out float roll);
         var z = cam.Transform.Position.Z;
         cam.Transform.SetPositionAndRotation(new Vector3(tracked + shake, z), roll);
+    }
+
+    /// <summary>Where the camera goes to keep the target at its place in the view.</summary>
+    private Vector2 Goal(Camera cam)
+    {
+        float halfH = Lens.OrthographicSize, halfW = halfH * cam.Aspect;
+        return Rendering.RenderPose.WorldMatrix(Target!).Translation + TargetOffset
+               - new Vector2((ScreenX - 0.5f) * 2f * halfW, (ScreenY - 0.5f) * 2f * halfH);
     }
 
     private static float Follow(float damping, float dt)

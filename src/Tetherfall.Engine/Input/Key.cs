@@ -10,4 +10,8 @@ public enum Key
     F2,
     F3,
     F11,
+    Left,
+    Right,
+    Up,
+    Down,
 }

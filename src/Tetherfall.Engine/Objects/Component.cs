@@ -49,10 +49,14 @@ public abstract class Component
     internal int RoutineCount { get; set; }
     internal ComponentHandlers Handlers { get; private set; } = null!;
 
+    /// <summary>What this component's class is, for type matching without the runtime's cast cache.</summary>
+    internal ComponentKind Kind { get; private set; } = null!;
+
     internal void Attach(GameObject obj)
     {
         GameObject = obj;
         Handlers = ComponentHandlers.For(GetType());
+        Kind = ComponentKind.For(GetType());
     }
 
     // ---- services of the engine that runs this object

@@ -66,6 +66,9 @@ public sealed class GameObject
     /// <summary>The rigid body of this object while it takes part in the simulation.</summary>
     internal Physics.RigidBody? SimulatedBody { get; set; }
 
+    /// <summary>The first of the renderers registered on it, linked through <c>Renderer.NextOnObject</c>.</summary>
+    internal Rendering.Renderer? FirstRenderer { get; set; }
+
     /// <summary>Raised when the layer changes, so the physics layer can refilter the object's colliders.</summary>
     internal event Action<GameObject>? LayerChanged;
 
@@ -109,7 +112,7 @@ public sealed class GameObject
     {
         var list = components;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is T t && !list[i].IsDestroyed) return t;
+            if (ComponentMatch<T>.Test(list[i], out var t) && !list[i].IsDestroyed) return t;
         return null;
     }
 
@@ -118,7 +121,7 @@ public sealed class GameObject
     {
         var list = components;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is T t && !list[i].IsDestroyed && match(t, arg)) return t;
+            if (ComponentMatch<T>.Test(list[i], out var t) && !list[i].IsDestroyed && match(t, arg)) return t;
         return null;
     }
 
@@ -131,7 +134,7 @@ public sealed class GameObject
     public void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var c in components)
-            if (c is T t && !c.IsDestroyed) results.Add(t);
+            if (ComponentMatch<T>.Test(c, out var t) && !c.IsDestroyed) results.Add(t);
     }
 
     /// <summary>This object, then its parents up to the root.</summary>

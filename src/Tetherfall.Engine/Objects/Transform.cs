@@ -181,6 +181,7 @@ public sealed class Transform
     {
         worldDirty = true;
         if (markMoved) MovedExternally = true;
+        for (var r = GameObject.FirstRenderer; r != null; r = r.NextOnObject) r.Moved();
         for (int i = 0; i < children.Count; i++) children[i].InvalidateWorld(markMoved);
     }
 

@@ -4,4 +4,9 @@ namespace Tetherfall.Engine.Rendering;
 public interface IDrawPresenter
 {
     void Present(DrawList list);
+
+    /// <summary>A texture the scene that just loaded shows: the presenter may upload it now rather than in play.</summary>
+    void Prepare(Texture texture)
+    {
+    }
 }

@@ -16,8 +16,13 @@ public sealed class Image
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>R, G, B, A bytes, row by row from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>R, G, B, A bytes, row by row from the top; empty once released.</summary>
+    public byte[] Pixels { get; private set; }
+
+    public bool IsReleased => Pixels.Length == 0;
+
+    /// <summary>Lets go of the pixels (a backend that keeps its own copy does this after uploading them).</summary>
+    public void Release() => Pixels = [];
 
     public Color GetPixel(int x, int y)
     {

@@ -11,20 +11,38 @@ public sealed class LineRenderer : Renderer
 {
     private Vector3[] positions = new Vector3[2];
     private int positionCount = 2;
+    private bool useWorldSpace = true;
+    private float startWidth = 0.1f, endWidth = 0.1f, widthMultiplier = 1f;
 
     /// <summary>Points in world space (true) or in the object's own space (false).</summary>
-    public bool UseWorldSpace { get; set; } = true;
+    public bool UseWorldSpace
+    {
+        get => useWorldSpace;
+        set => SetShape(ref useWorldSpace, value);
+    }
 
     public Color StartColor { get; set; } = Color.White;
 
     public Color EndColor { get; set; } = Color.White;
 
     /// <summary>Width in world units at the first point; multiplied by <see cref="WidthMultiplier"/>.</summary>
-    public float StartWidth { get; set; } = 0.1f;
+    public float StartWidth
+    {
+        get => startWidth;
+        set => SetShape(ref startWidth, value);
+    }
 
-    public float EndWidth { get; set; } = 0.1f;
+    public float EndWidth
+    {
+        get => endWidth;
+        set => SetShape(ref endWidth, value);
+    }
 
-    public float WidthMultiplier { get; set; } = 1f;
+    public float WidthMultiplier
+    {
+        get => widthMultiplier;
+        set => SetShape(ref widthMultiplier, value);
+    }
 
     /// <summary>Sets start and end width together.</summary>
     public float Width
@@ -49,14 +67,18 @@ public sealed class LineRenderer : Renderer
             int n = Math.Max(0, value);
             if (n > positions.Length) Array.Resize(ref positions, Math.Max(n, positions.Length * 2));
             for (int i = positionCount; i < n; i++) positions[i] = Vector3.Zero;
+            if (positionCount == n) return;
             positionCount = n;
+            BoundsChanged();
         }
     }
 
     public void SetPosition(int index, Vector3 position)
     {
         if ((uint)index >= (uint)positionCount) throw new ArgumentOutOfRangeException(nameof(index), $"the line has {positionCount} points");
+        if (positions[index] == position) return;
         positions[index] = position;
+        BoundsChanged();
     }
 
     public Vector3 GetPosition(int index)
@@ -70,6 +92,7 @@ public sealed class LineRenderer : Renderer
     {
         PositionCount = points.Length;
         points.CopyTo(positions);
+        BoundsChanged();
     }
 
     private Vector2 WorldPoint(int i, in Matrix3x2 local)

@@ -162,6 +162,8 @@ public sealed class ParticleSystem : Renderer, ITintable
     protected override void OnCreated()
     {
         particles = new Particle[Math.Max(1, MaxParticles)];
+        // made on waking rather than on the first play, which comes in play
+        family = new List<ParticleSystem>(4);
         random = new XorShift((ulong)GameObject.Id * 0x9E3779B97F4A7C15ul + 17);
     }
 
@@ -296,6 +298,8 @@ public sealed class ParticleSystem : Renderer, ITintable
     }
 
     // ------------------------------------------------------------------ drawing
+
+    internal override bool MovesUnnoticed => true;
 
     private float SizeOf(in Particle p) => p.StartSize * (SizeOverLifetime?.Evaluate(p.Progress) ?? 1f);
 

@@ -15,6 +15,10 @@ public sealed class RenderSystem : IDrawStage
     private readonly EngineHost host;
     private readonly List<Renderer?> renderers = new(1024);
     private readonly List<Renderer> hiddenSinceLastPass = new(64);
+    private readonly RendererList tested = new(256);
+    private readonly RendererList changed = new(64);
+    private RendererList visible = new(256);
+    private RendererList wasVisible = new(256);
     private readonly List<Camera?> cameras = new(4);
     private readonly RenderContext context;
     private GuiLabel[] labels = new GuiLabel[32];
@@ -31,6 +35,12 @@ public sealed class RenderSystem : IDrawStage
     }
 
     public SortingLayers SortingLayers { get; } = new();
+
+    /// <summary>Where the registered renderers lie, so the visibility pass tests only those near the camera.</summary>
+    internal RendererIndex Index { get; } = new();
+
+    /// <summary>Renderers the last visibility pass tested (the rest lie clear of the view).</summary>
+    internal int TestedCount => tested.Count;
 
     /// <summary>The picture built by the last drawing phase.</summary>
     public DrawList DrawList { get; }
@@ -60,6 +70,15 @@ public sealed class RenderSystem : IDrawStage
         }
     }
 
+    /// <summary>Hands the presenter the textures of the scene that was just built, so their upload is part of the load.</summary>
+    internal void PrepareScene(Scenes.Scene scene)
+    {
+        if (Presenter == null) return;
+        var textures = new HashSet<Texture>();
+        SceneTextures.Collect(scene, new List<Objects.Component>(), textures);
+        foreach (var t in textures) Presenter.Prepare(t);
+    }
+
     public void Draw()
     {
         var input = host.Input;
@@ -80,6 +99,10 @@ public sealed class RenderSystem : IDrawStage
         if (r.RegistryIndex >= 0) return;
         r.RegistryIndex = renderers.Count;
         renderers.Add(r);
+        var obj = r.GameObject;
+        r.NextOnObject = obj.FirstRenderer;
+        obj.FirstRenderer = r;
+        Index.Added(r);
     }
 
     internal void Unregister(Renderer r)
@@ -88,11 +111,27 @@ public sealed class RenderSystem : IDrawStage
         renderers[r.RegistryIndex] = null;
         r.RegistryIndex = -1;
         removedRenderers++;
+        Index.Removed(r);
+        Unlink(r);
         if (r.IsVisible)
         {
             r.IsVisible = false;
             hiddenSinceLastPass.Add(r);
         }
+    }
+
+    private static void Unlink(Renderer r)
+    {
+        var obj = r.GameObject;
+        if (obj.FirstRenderer == r) obj.FirstRenderer = r.NextOnObject;
+        else
+            for (var p = obj.FirstRenderer; p != null; p = p.NextOnObject)
+                if (p.NextOnObject == r)
+                {
+                    p.NextOnObject = r.NextOnObject;
+                    break;
+                }
+        r.NextOnObject = null;
     }
 
     internal void RegisterCamera(Camera c)
@@ -129,17 +168,53 @@ public sealed class RenderSystem : IDrawStage
         for (int i = 0; i < hiddenSinceLastPass.Count; i++) Tell(hiddenSinceLastPass[i], visible: false);
         hiddenSinceLastPass.Clear();
 
+        // only renderers whose range reaches into the view can be seen now, and only those seen last time can
+        // have left it; every change is told in registration order, as a walk over all renderers would
         bool haveView = camera != null;
         Rect view = haveView ? camera!.ViewBounds : default;
-        for (int i = 0; i < renderers.Count; i++)
+        Index.BeginPass();
+        Index.Refresh();
+        (visible, wasVisible) = (wasVisible, visible);
+        tested.Clear();
+        if (haveView) Index.Query(view.X, view.XMax, tested);
+        for (int i = 0; i < wasVisible.Count; i++)
         {
-            var r = renderers[i];
-            if (r == null) continue;
-            bool seen = haveView && r.TryGetWorldBounds(out var b) && b.Overlaps(view);
+            var r = wasVisible[i];
+            if (r.RegistryIndex < 0 || Index.Returned(r)) continue;
+            Index.MarkReturned(r);
+            tested.Add(r);
+        }
+        changed.Clear();
+        for (int i = 0; i < tested.Count; i++)
+        {
+            var r = tested[i];
+            if (Sees(r, haveView, view) != r.IsVisible) changed.Add(r);
+        }
+        changed.SortByRegistration();
+        bool told = false;
+        for (int i = 0; i < changed.Count; i++)
+        {
+            var r = changed[i];
+            // an earlier handler may have switched it off or moved it
+            if (r.RegistryIndex < 0) continue;
+            bool seen = told ? Sees(r, haveView, view) : !r.IsVisible;
             if (seen == r.IsVisible) continue;
             r.IsVisible = seen;
             Tell(r, seen);
+            told = true;
         }
+
+        visible.Clear();
+        for (int i = 0; i < tested.Count; i++)
+            if (tested[i].IsVisible && tested[i].RegistryIndex >= 0) visible.Add(tested[i]);
+        visible.SortByRegistration();
+    }
+
+    private bool Sees(Renderer r, bool haveView, in Rect view)
+    {
+        if (!haveView) return false;
+        if (Index.BoundsAreCurrent(r)) return r.Indexed.HasBounds && r.Indexed.Bounds.Overlaps(view);
+        return r.TryGetWorldBounds(out var b) && b.Overlaps(view);
     }
 
     private void Tell(Renderer r, bool visible)
@@ -180,10 +255,10 @@ public sealed class RenderSystem : IDrawStage
             context.WorldToFrame = camera.WorldToFrameMatrix();
             context.PixelsPerUnit = camera.PixelsPerUnit;
             context.CameraRotation = camera.Rotation;
-            for (int i = 0; i < renderers.Count; i++)
+            for (int i = 0; i < visible.Count; i++)
             {
-                var r = renderers[i];
-                if (r != null && r.IsVisible) r.Emit(context);
+                var r = visible[i];
+                if (r.RegistryIndex >= 0 && r.IsVisible) r.Emit(context);
             }
         }
         Interface.Build(width, height);

@@ -34,9 +34,35 @@ public abstract class Renderer : Component
 
     internal int RegistryIndex { get; set; } = -1;
 
+    /// <summary>Where the render system's index keeps it, and what it knew of its bounds when it last moved.</summary>
+    internal RendererIndex.Entry Indexed = RendererIndex.Entry.None;
+
+    /// <summary>The next renderer registered on the same object (the object's moves reach them all).</summary>
+    internal Renderer? NextOnObject;
+
+    /// <summary>Whether its bounds change without anything telling the index (particles move every frame).</summary>
+    internal virtual bool MovesUnnoticed => false;
+
     protected override void OnEnabled() => Host.Rendering.Register(this);
 
     protected override void OnDisabled() => Host.Rendering.Unregister(this);
+
+    /// <summary>Its drawn area may have changed (a new sprite, size, points or text); the index looks again.</summary>
+    private protected void BoundsChanged()
+    {
+        if (RegistryIndex >= 0) Host.Rendering.Index.Moved(this);
+    }
+
+    /// <summary>Sets a field its drawn area depends on, telling the index when the value changes.</summary>
+    private protected void SetShape<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        BoundsChanged();
+    }
+
+    /// <summary>Its object or an ancestor moved.</summary>
+    internal void Moved() => BoundsChanged();
 
     internal int LayerIndex(SortingLayers layers)
     {

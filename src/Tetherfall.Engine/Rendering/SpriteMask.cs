@@ -9,7 +9,13 @@ namespace Tetherfall.Engine.Rendering;
 /// </summary>
 public sealed class SpriteMask : Renderer, ISpriteHolder
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? sprite;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set => SetShape(ref sprite, value);
+    }
 
     public float AlphaCutoff { get; set; } = 0.2f;
 

@@ -12,18 +12,43 @@ public sealed class SpriteRenderer : Renderer, ITintable, ISpriteHolder
     /// <summary>Tiles beyond this many per renderer are not drawn (a guard against a runaway size).</summary>
     public const int MaxTiles = 4096;
 
-    public Sprite? Sprite { get; set; }
+    private Sprite? sprite;
+    private bool flipX, flipY;
+    private SpriteDrawMode drawMode = SpriteDrawMode.Simple;
+    private Vector2 size = Vector2.One;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set => SetShape(ref sprite, value);
+    }
 
     public Color Color { get; set; } = Color.White;
 
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get => flipX;
+        set => SetShape(ref flipX, value);
+    }
 
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get => flipY;
+        set => SetShape(ref flipY, value);
+    }
 
-    public SpriteDrawMode DrawMode { get; set; } = SpriteDrawMode.Simple;
+    public SpriteDrawMode DrawMode
+    {
+        get => drawMode;
+        set => SetShape(ref drawMode, value);
+    }
 
     /// <summary>The drawn size in world units for stretched and tiled sprites.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get => size;
+        set => SetShape(ref size, value);
+    }
 
     public MaskInteraction MaskInteraction { get; set; }
 

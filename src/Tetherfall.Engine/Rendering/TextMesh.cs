@@ -10,12 +10,28 @@ namespace Tetherfall.Engine.Rendering;
 /// </summary>
 public sealed class TextMesh : Renderer, ITintable
 {
-    public string Text { get; set; } = "";
+    private string text = "";
+    private float fontSize = 10f;
+    private float characterSize = 0.1f;
 
-    public float FontSize { get; set; } = 10f;
+    public string Text
+    {
+        get => text;
+        set => SetShape(ref text, value);
+    }
+
+    public float FontSize
+    {
+        get => fontSize;
+        set => SetShape(ref fontSize, value);
+    }
 
     /// <summary>World units per font size step.</summary>
-    public float CharacterSize { get; set; } = 0.1f;
+    public float CharacterSize
+    {
+        get => characterSize;
+        set => SetShape(ref characterSize, value);
+    }
 
     public Color Color { get; set; } = Color.White;
 

@@ -16,6 +16,7 @@ public sealed class TrailRenderer : Renderer
     private int head;
     private int count;
     private double clock;
+    private float startWidth = 0.1f, endWidth, widthMultiplier = 1f;
 
     /// <summary>Seconds a point lives.</summary>
     public float Lifetime { get; set; } = 0.5f;
@@ -29,11 +30,23 @@ public sealed class TrailRenderer : Renderer
 
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
-    public float StartWidth { get; set; } = 0.1f;
+    public float StartWidth
+    {
+        get => startWidth;
+        set => SetShape(ref startWidth, value);
+    }
 
-    public float EndWidth { get; set; }
+    public float EndWidth
+    {
+        get => endWidth;
+        set => SetShape(ref endWidth, value);
+    }
 
-    public float WidthMultiplier { get; set; } = 1f;
+    public float WidthMultiplier
+    {
+        get => widthMultiplier;
+        set => SetShape(ref widthMultiplier, value);
+    }
 
     /// <summary>Points kept at most; set before the object wakes.</summary>
     public int Capacity { get; set; } = 128;
@@ -45,6 +58,7 @@ public sealed class TrailRenderer : Renderer
     {
         count = 0;
         head = 0;
+        BoundsChanged();
     }
 
     protected override void OnCreated()
@@ -64,7 +78,9 @@ public sealed class TrailRenderer : Renderer
     {
         clock += Time.DeltaTime;
         // forget the old end
+        int before = count;
         while (count > 0 && clock - stamps[Index(count - 1)] > Lifetime) count--;
+        if (count != before) BoundsChanged();
         if (!Emitting) return;
         var p = RenderPose.WorldMatrix(Transform).Translation;
         if (count > 0 && Vector2.Distance(points[head], p) < MinVertexDistance) return;
@@ -72,6 +88,7 @@ public sealed class TrailRenderer : Renderer
         points[head] = p;
         stamps[head] = (float)clock;
         if (count < points.Length) count++;
+        BoundsChanged();
     }
 
     private int Index(int newestFirst) => ((head - newestFirst) % points.Length + points.Length) % points.Length;

@@ -77,6 +77,7 @@ public sealed class SceneManager
         ActiveBuildIndex = buildIndex;
         ActiveName = def.Name;
         using (host.Scene.Building()) def.Build(host.Scene);
+        host.Rendering.PrepareScene(host.Scene);
         LoadCount++;
         Loaded?.Invoke(buildIndex);
     }

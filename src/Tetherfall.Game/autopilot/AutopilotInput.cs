@@ -4,7 +4,8 @@ using Tetherfall.Engine.Input;
 namespace Tetherfall.Autopilot;
 
 /// <summary>
-/// An input source that lets the <see cref="CityAutopilot"/> play: the inner source (the window or a script) is
+/// An input source that lets the <see cref="CityAutopilot"/> (in the arena the <see cref="ArenaAutopilot"/>, in the
+/// tutorial's first two lessons the <see cref="TutorialPilot"/>) play: the inner source (the window or a script) is
 /// read first, then, while the pilot is on, its touches replace the inner ones. The toggle key (F2 in the window)
 /// switches it on and off; switching off lifts its fingers.
 /// </summary>
@@ -25,6 +26,12 @@ public sealed class AutopilotInput : IInputSource
 
     public CityAutopilot Pilot { get; }
 
+    /// <summary>The pilot that plays instead while the running scene is the arena.</summary>
+    public ArenaAutopilot Arena { get; } = new();
+
+    /// <summary>The pilot that plays instead while the running scene is the tutorial's ropes or shooting lesson.</summary>
+    public TutorialPilot Tutorial { get; } = new();
+
     public bool Active { get; set; }
 
     public Key? Toggle { get; }
@@ -37,11 +44,19 @@ public sealed class AutopilotInput : IInputSource
             Active = !Active;
             if (!Active) liftNext = true;
         }
-        if (Active) Pilot.Poll(host, input);
+        bool arena = Arena.Plays(host), tutorial = TutorialPilot.Plays(host);
+        if (Active)
+        {
+            if (arena) Arena.Poll(host, input);
+            else if (tutorial) Tutorial.Poll(host, input);
+            else Pilot.Poll(host, input);
+        }
         else if (liftNext)
         {
             liftNext = false;
-            Pilot.Lift(input);
+            if (arena) Arena.Lift(input);
+            else if (tutorial) Tutorial.Lift(input);
+            else Pilot.Lift(input);
         }
     }
 }

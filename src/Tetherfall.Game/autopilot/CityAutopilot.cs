@@ -61,8 +61,13 @@ public sealed class CityAutopilot
 
     public PilotSkill Skill { get; }
 
-    /// <summary>The doll's height from which the pilot reaches for any hold, however poor.</summary>
-    public float PanicHeight { get; set; } = -14f;
+    /// <summary>The doll's height from which the pilot reaches for any hold, however poor: far below the roofs in the city.</summary>
+    public float PanicHeight { get; set; } = CityPanicHeight;
+
+    public const float CityPanicHeight = -14f;
+
+    /// <summary>In the forest the ground is at 0: below it the doll is down a ravine.</summary>
+    public const float ForestPanicHeight = -2f;
 
     /// <summary>Goons tapped so far.</summary>
     public int Shots { get; private set; }
@@ -146,6 +151,8 @@ public sealed class CityAutopilot
         for (int i = 0; i < 2; i++)
             if (fingers[i].Down && ShouldRelease(i, fingers[i], p, v)) Release(i);
 
+        if (BeastAhead(host, p) && Leap(host, p, v)) return;
+
         bool panic = p.Y < PanicHeight;
         int held = fingers[0].Down ? 0 : fingers[1].Down ? 1 : -1;
         if (held >= 0)
@@ -169,10 +176,7 @@ public sealed class CityAutopilot
         else if (blindOnWall < BlindOnWallSeconds)
         {
             if (!Ready) return;
-            var search = finder.Search;
-            finder.Search = HoldSearch.OverTheTop;
-            bool over = finder.Best(host.World, rope, rope.HandPoint(next), p, v, 0f, panic, visible, out var climb);
-            finder.Search = search;
+            bool over = BestBy(HoldSearch.OverTheTop, host, p, v, panic, out var climb);
             if (!over) blindOnWall += dt;
             else if (sinceRelease > 0.05f) Throw(climb);
             return;
@@ -183,11 +187,18 @@ public sealed class CityAutopilot
         if (finder.Best(host.World, rope, rope.HandPoint(next), p, v, Lead, panic, visible, out var hold)) Throw(hold);
         else if (panic || v.Y < -FallingSpeed)
         {
-            var search = finder.Search;
-            finder.Search = HoldSearch.Lifeline;
-            if (finder.Best(host.World, rope, rope.HandPoint(next), p, v, 0f, panic, visible, out var lifeline)) Throw(lifeline);
-            finder.Search = search;
+            if (BestBy(HoldSearch.Lifeline, host, p, v, panic, out var lifeline)) Throw(lifeline);
         }
+    }
+
+    /// <summary>The best hold by another search than the pilot's own, with no lead.</summary>
+    private bool BestBy(HoldSearch search, EngineHost host, Vector2 p, Vector2 v, bool panic, out RopeHold hold)
+    {
+        var kept = finder.Search;
+        finder.Search = search;
+        bool found = finder.Best(host.World, rope!, rope!.HandPoint(next), p, v, 0f, panic, visible, out hold);
+        finder.Search = kept;
+        return found;
     }
 
     /// <summary>A held rope whose anchor is less than this above the body does not lift a doll off a wall.</summary>
@@ -203,13 +214,48 @@ public sealed class CityAutopilot
         var f = fingers[held];
         if (!Skill.AimsBySight || !Ready || f.Seen < 0.3f || f.Anchor.Y - p.Y >= LiftingAnchor
             || rope!.ragdollBalance is not RagdollBalanceControll { walled: true }) return false;
-        var search = finder.Search;
-        finder.Search = HoldSearch.OverTheTop;
-        bool over = finder.Best(host.World, rope, rope.HandPoint(next), p, v, 0f, panic, visible, out var climb);
-        finder.Search = search;
-        if (!over) return false;
+        if (!BestBy(HoldSearch.OverTheTop, host, p, v, panic, out var climb)) return false;
         Throw(climb);
         return true;
+    }
+
+    /// <summary>Below this height over its ground the doll is within reach of a beast's horn.</summary>
+    public const float BeastReach = 4f;
+
+    /// <summary>How far ahead the pilot watches for a beast.</summary>
+    public const float BeastLookAhead = 10f;
+
+    /// <summary>
+    /// A beast on the ground close ahead (or on the doll): its horn throws whatever it runs into and its body pins a
+    /// doll that a rope pulls into it, so the pilot leaves the ground before it comes.
+    /// </summary>
+    private bool BeastAhead(EngineHost host, Vector2 p)
+    {
+        if (p.Y > BeastReach) return false;
+        var centre = p + new Vector2(BeastLookAhead / 2f, 0f);
+        return host.World.CircleCast(centre, BeastLookAhead / 2f + 1f, Vector2.Zero, 0f, GoonLayer, out var hit)
+            && hit.GameObject?.Root.GetComponent<Enemies.Rhino>() != null;
+    }
+
+    /// <summary>
+    /// Leaps over a beast: a low rope that would pull the doll into it lets go, and the next rope goes to a hold
+    /// high above; false when there is nothing to leap by.
+    /// </summary>
+    private bool Leap(EngineHost host, Vector2 p, Vector2 v)
+    {
+        int held = fingers[0].Down ? 0 : fingers[1].Down ? 1 : -1;
+        if (held >= 0)
+        {
+            var f = fingers[held];
+            if (f.Held < 0.3f || f.Anchor.Y - p.Y >= RopeHoldFinder.LeapAbove) return false;
+            // the finger lifts this frame; the leap's rope goes once the lift has been seen
+            Release(held);
+            return true;
+        }
+        if (sinceRelease < 0.05f) return false;
+        bool found = BestBy(HoldSearch.Leap, host, p, v, false, out var up);
+        if (found) Throw(up);
+        return found;
     }
 
     /// <summary>How long a tap on a goon holds the finger down: well under the rope controller's tap limit.</summary>
@@ -233,7 +279,7 @@ public sealed class CityAutopilot
         var world = host.World;
         Vector2 at;
         if (world.CircleCast(p, DefenceRange, Vector2.Zero, 0f, GoonLayer, out var hit) && hit.GameObject is { } part
-            && part.Root.Transform.ChildCount > 0 && part.Root.Transform.GetChild(0).GameObject.GetComponent<Enemies.Enemy>() is { aimable: true } goon)
+            && part.Root.GetComponentInChildren<Enemies.Enemy>() is { aimable: true } goon)
             at = goon.Transform.Position2;
         else if (world.CircleCast(p, HelicopterRange, Vector2.Zero, 0f, HelicopterLayer, out hit) && hit.GameObject is { } heli)
             at = heli.Root.Transform.Position2;
@@ -424,6 +470,7 @@ public sealed class CityAutopilot
         if (rope != null && rope.GameObject.Exists() && body != null) return true;
         rope = host.Scene.FindObjectOfType<RopeController>();
         body = rope?.GetComponent<RigidBody>();
+        PanicHeight = ScoreKeepers.Find(host.Scene, ScoreKeeperKind.Forest) != null ? ForestPanicHeight : CityPanicHeight;
         bestX = float.NegativeInfinity;
         LetGo();
         return rope != null && body != null;
@@ -432,9 +479,12 @@ public sealed class CityAutopilot
     /// <summary>Holds whose touch point is on screen and outside the corners that fire no rope.</summary>
     private bool OnScreen(Vector2 anchor, Vector2 aim) => Inside(camera!.WorldToScreen(aim));
 
-    private bool Inside(Vector2 pixels)
+    private bool Inside(Vector2 pixels) => Touchable(pixels, screen!);
+
+    /// <summary>A screen point a touch fires a rope from: on screen, and outside the corners that fire none.</summary>
+    public static bool Touchable(Vector2 pixels, InputState screen)
     {
-        float w = screen!.ScreenWidth, h = screen.ScreenHeight;
+        float w = screen.ScreenWidth, h = screen.ScreenHeight;
         if (pixels.X < 2f || pixels.Y < 2f || pixels.X > w - 2f || pixels.Y > h - 2f) return false;
         bool corner = pixels.X < RopeController.DeadZoneWidth + 5f
             && (pixels.Y > h - RopeController.TopDeadZoneHeight - 5f || pixels.Y < RopeController.BottomDeadZoneHeight + 5f);

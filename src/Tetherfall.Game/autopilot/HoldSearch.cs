@@ -14,4 +14,7 @@ public enum HoldSearch
 
     /// <summary>Falling with nothing ahead in reach (down a gap, off a wall): anything above, the higher the better.</summary>
     Lifeline,
+
+    /// <summary>A beast close ahead on the ground: a hold high above, a little behind to well ahead, to swing over it.</summary>
+    Leap,
 }

@@ -143,6 +143,9 @@ public sealed class RopeHoldFinder
 
     public const float WallCost = 9f, TopCost = 3f;
 
+    /// <summary>How far above the body a hold must be to leap over a beast.</summary>
+    public const float LeapAbove = 6f;
+
     private void Consider(Vector2 anchor, Vector2 aim, float cost, Vector2 body, Vector2 judged, bool panic, Func<Vector2, Vector2, bool>? visible,
         ref RopeHold best, ref bool found)
     {
@@ -157,6 +160,10 @@ public sealed class RopeHoldFinder
                 bool climb = cost == WallCost && d.Y >= 6f && d.X > -1f && d.X < 4f;
                 if (!roof && !climb && (d.X < 1f || d.Y < 4f || cost == WallCost)) return;
                 score = roof ? -d.X * 0.5f : climb ? -30f + d.Y : -MathF.Abs(d.X - 5f) - 0.5f * MathF.Abs(d.Y - 8f);
+                break;
+            case HoldSearch.Leap:
+                if (d.Y < LeapAbove || d.X < -2f || d.X > 12f) return;
+                score = d.Y + 0.5f * d.X;
                 break;
             case HoldSearch.Lifeline:
                 if (d.Y < 3f) return;

@@ -14,12 +14,13 @@ public sealed class ContentPreparation
 
     public ContentPreparation(params Action[] steps) => this.steps = steps;
 
-    /// <summary>What the menu and the first play scenes draw and play.</summary>
-    public static ContentPreparation ForMenu() => new(
+    /// <summary>What the menu and the first play scenes draw and play, then the given steps (the chase's warm-up).</summary>
+    public static ContentPreparation ForMenu(params Action[] then) => new([
         () => GameArt.Shared.PrepareMenu(),
         () => _ = GameArt.Shared.Buildings,
         () => _ = GameArt.Shared.Props,
-        () => SoundLibrary.Shared.Prepare(ContentStartup.MenuSounds));
+        () => SoundLibrary.Shared.Prepare(ContentStartup.MenuSounds),
+        .. then]);
 
     public int StepCount => steps.Length;
 

@@ -1,5 +1,4 @@
 using Tetherfall.Engine.Hosting;
-using Tetherfall.Engine.Resources;
 using Tetherfall.Services;
 
 namespace Tetherfall.Content;
@@ -21,7 +20,7 @@ public static class ContentStartup
             GameArt.UseDiskCache(dataDirectory);
             SoundLibrary.UseDiskCache(dataDirectory);
         }
-        ContentResources.Register(ResourceLibrary.Of(host), GameArt.Shared);
+        ContentResources.Of(host);
         var art = GameArt.Shared;
         var sounds = SoundLibrary.Shared;
         return Task.Run(() =>
@@ -30,6 +29,8 @@ public static class ContentStartup
             {
                 Parallel.Invoke(art.PrepareMenu, () => sounds.Prepare(MenuSounds));
                 Parallel.Invoke(art.PrepareAll, () => sounds.Prepare(SoundNames.All));
+                // painting's canvases and the synthesiser's floats are garbage now: give their memory back to the system
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             catch (Exception e)
             {

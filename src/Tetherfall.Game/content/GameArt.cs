@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Tetherfall.Content.Art;
 using Tetherfall.Content.Painting;
 using Tetherfall.Engine.Hosting;
+using Tetherfall.Engine.Rendering;
 
 namespace Tetherfall.Content;
 
@@ -53,6 +54,13 @@ public sealed class GameArt
 
     public ProjectileSprites Projectiles => new(Sheet("projectiles", ProjectileArt.Recipes));
 
+    public SkinExtraSprites SkinExtras => new(Sheet("skinextras", SkinExtraArt.Recipes));
+
+    public SkinBulletSprites SkinBullets => new(Sheet("skinbullets", SkinBulletArt.Recipes));
+
+    /// <summary>A small picture of a skin's head, for the skin page.</summary>
+    public Sprite SkinIcon(int skin) => Sheet("skinicons", SkinIconArt.Recipes)[SkinIconArt.Name(skin)];
+
     public EffectSprites Effects => new(Sheet("effects", EffectArt.Recipes));
 
     public HealthSprites Health => new(Sheet("health", HealthArt.Recipes));
@@ -73,14 +81,29 @@ public sealed class GameArt
 
     public BuildingKit Buildings => new(Sheet("buildings", BuildingArt.Recipes));
 
+    public StorySprites Story => new(Sheet("story", StoryArt.Recipes));
+
+    public ForestSprites Forest => new(Sheet("forest", ForestArt.Recipes));
+
+    public TitanSprites Titan => new(Sheet("titan", TitanArt.Recipes));
+
+    public RhinoSprites Rhino => new(Sheet("rhino", RhinoArt.Recipes));
+
+    public ArenaSprites Arena => new(Sheet("arena", ArenaArt.Recipes));
+
+    public TutorialSprites Tutorial => new(Sheet("tutorial", TutorialArt.Recipes));
+
     /// <summary>Builds what the menu shows, in parallel.</summary>
-    public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score);
+    public void PrepareMenu() => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = SkinExtras, () => _ = SkinIcon(0));
 
     /// <summary>Builds every sheet, in parallel (each is built once; later calls return at once).</summary>
     public void PrepareAll()
         => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = Buildings,
             () => _ = Props, () => _ = Enemies, () => _ = Pursuer, () => _ = Helicopter, () => _ = Projectiles, () => _ = Effects,
-            () => _ = Health);
+            () => _ = Health, () => _ = Arena, () => _ = Forest, () => _ = Titan, () => _ = Rhino, () => _ = SkinBullets, () => _ = Story, () => _ = Tutorial, PrepareSkins);
+
+    /// <summary>Builds every skin's sheet, in parallel: the skin page shows them all.</summary>
+    public void PrepareSkins() => Parallel.For(1, DollSkins.Count, skin => _ = Skin(skin));
 
     /// <summary>Builds (once) and returns a sheet by name from its recipes.</summary>
     public SpriteSheet Sheet(string name, Func<IReadOnlyList<SpriteRecipe>> recipes)

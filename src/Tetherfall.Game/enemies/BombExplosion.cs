@@ -54,7 +54,7 @@ public sealed class BombExplosion : Component, IReusedCopy
             hitPlayer = true;
             body?.AddForce(Vectors.Unit(centre, o.Transform.Position2) * HitDamage.BlastPlayerPush, ForceMode.Impulse);
             HitTargets.BalanceOf(o)?.GotShot();
-            HitTargets.HealthOf(o)?.Damage(HitDamage.BombToPlayer(StoredKeys.Difficulty.Read(Store)));
+            HitTargets.HealthOf(o)?.Damage(HitDamage.BombToPlayer(PlayDifficulty.Read(Store)));
         }
         if (o.CompareTag(ObjectTags.Enemy) && !hitEnemy)
         {

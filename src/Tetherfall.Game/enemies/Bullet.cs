@@ -18,7 +18,7 @@ public sealed class Bullet : Component, IPlayerBullet
 {
     public const string EnemyMark = "Enemy";
     public const string GoblinName = "Goblin";
-    public const string RhinoHeadMark = "Rhino_Head";
+    public const string RhinoHeadMark = RhinoHeadAttack.NameMark;
     public const float Lifetime = 6f;
     public const float OffScreenGrace = 0.5f;
     public const int HitPoints = 1000;
@@ -130,14 +130,14 @@ public sealed class Bullet : Component, IPlayerBullet
     {
         if (body != null) body.Velocity = direction * HitDamage.BulletPlayerSpeed;
         HitTargets.BalanceOf(part)?.GotShot();
-        HitTargets.HealthOf(part)?.Damage(HitDamage.BulletToPlayer(StoredKeys.Difficulty.Read(Store)));
+        HitTargets.HealthOf(part)?.Damage(HitDamage.BulletToPlayer(PlayDifficulty.Read(Store)));
     }
 
     private void StrikeHelicopter(GameObject heli, RigidBody body)
     {
         body.AddForce(direction * HitDamage.BulletPush, ForceMode.Impulse);
         // the rotor is a part of the helicopter with a collider of its own: a hit on it counts too
-        if (heli.GetComponentInParent<Helicopter>() is { } story) story.Damage(Helicopter.BulletDamage(StoredKeys.Difficulty.Read(Store)));
+        if (heli.GetComponentInParent<Helicopter>() is { } story) story.Damage(Helicopter.BulletDamage(PlayDifficulty.Read(Store)));
         else heli.GetComponentInParent<HelicopterEndlessMode>()?.Damage(HelicopterEndlessMode.BulletDamage);
     }
 

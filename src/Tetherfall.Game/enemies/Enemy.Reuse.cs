@@ -11,7 +11,7 @@ public partial class Enemy
     /// Back as if just made, at a new marker: armed for a first reload, aiming at the doll, servos on, nothing in
     /// hand, and every part at rest (their poses follow from <see cref="EnemyReset"/> when the copy is switched on).
     /// </summary>
-    public void Reused(Vector3 moved)
+    public virtual void Reused(Vector3 moved)
     {
         shootable = false;
         aimable = true;

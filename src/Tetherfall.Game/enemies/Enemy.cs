@@ -21,6 +21,9 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     public const float FallLimit = -50f;
     public const float FirstReload = 0.5f;
     public const float KnockOutSeconds = 1f;
+
+    /// <summary>Knock-outs of a long-burst enemy alive at once under a rope's pull: one a physics step for a second, and a few over.</summary>
+    public const int LongBurstRebalances = 54;
     public const int TypeSingle = 0, TypeBurst = 1, TypeScatter = 2, TypeMissile = 3, TypeLongBurst = 4, TypeThrow = 5, TypeRider = 6;
 
     /// <summary>Range for aiming and attacking, and the length of the sight ray.</summary>
@@ -62,7 +65,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
 
     public AudioManager? audioManager;
 
-    /// <summary>The city chase's pursuer; absent in every other mode.</summary>
+    /// <summary>The endless runs' pursuer (the city's machine, the forest's giant); absent in every other mode.</summary>
     public IChaseKeeper? pointSystem;
 
     /// <summary>The missile (type 3) or the thrown charge (type 5).</summary>
@@ -106,7 +109,9 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     {
         // a trigger reload per doll part can run beside the frame's own
         reloads = new RoutineRing<ShootResetRoutine>(() => new ShootResetRoutine(this), 8);
-        rebalances = new RoutineRing<ReBalanceRoutine>(() => new ReBalanceRoutine(this), 3);
+        // a long burst's knock-outs do not cancel each other, so a rope pulling it (a knock-out each physics step)
+        // keeps a second's worth of them alive at once: made ahead, so a pull builds none
+        rebalances = new RoutineRing<ReBalanceRoutine>(() => new ReBalanceRoutine(this), EnemyType == TypeLongBurst ? LongBurstRebalances : 3);
         bursts = new RoutineRing<BurstRoutine>(() => new BurstRoutine(this), 2);
         scatters = new RoutineRing<ScatterRoutine>(() => new ScatterRoutine(this), 1);
         holds = new RoutineRing<MissileHoldRoutine>(() => new MissileHoldRoutine(this), 1);
@@ -116,7 +121,7 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
 
     protected override void OnStarted()
     {
-        pointSystem ??= ScoreKeepers.Find<IChaseKeeper>(Scene, ScoreKeeperKind.City);
+        pointSystem ??= ChaseKeepers.Find(Scene);
         audioManager ??= FindObjectOfType<AudioManager>();
         player ??= FindObjectOfType<RopeController>()?.GameObject;
         dollBody = player;
@@ -169,13 +174,15 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
     }
 
     /// <summary>
-    /// Takes the enemy out of play. In the endless chase every marker makes a copy each time its segment comes round,
-    /// so there the copy goes back to the marker's shelf to be made again (or is destroyed if it came from none);
-    /// switched off and left, the copies would pile up for as long as the run lasts.
+    /// Takes the enemy out of play. In the endless runs every marker makes a copy each time its segment comes round,
+    /// so there the copy goes back to the marker's shelf to be made again, whole (a rider with the beast it rides),
+    /// or is destroyed in a chase if it came from none; switched off and left, the copies would pile up for as long
+    /// as the run lasts.
     /// </summary>
     private void Remove(GameObject enemy)
     {
-        if (pointSystem == null) enemy.SetActive(false);
+        if (enemy.Root.GetComponent<ShelvedCopy>() is { } copy) ShelvedCopy.Retire(copy.GameObject);
+        else if (pointSystem == null) enemy.SetActive(false);
         else ShelvedCopy.Retire(enemy);
     }
 
@@ -263,12 +270,18 @@ public partial class Enemy : Component, IRopeHeld, IReusedCopy
                 break;
             case TypeRider:
                 StopAllRoutines();
-                // the rhino this enemy rides is halted here once the rhino exists
+                SetMount(false);
                 break;
         }
         StartRoutine(ReBalance());
         shootable = false;
         aimable = false;
+    }
+
+    /// <summary>The beast a rider sits on stops while the rider is knocked out and walks on when it comes round.</summary>
+    internal void SetMount(bool on)
+    {
+        if (GetComponentInParent<Rhino>(includeInactive: true) is { } mount) mount.Enabled = on;
     }
 
     /// <summary>The reload: 0.5 s the first time, <see cref="cooldown"/> afterwards; then an attack may start.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Rig;
 using Tetherfall.Services;
@@ -18,6 +19,23 @@ public sealed class EnemyWithLive : Enemy
 
     /// <summary>Set once the enemy has been defeated.</summary>
     public bool defeated;
+
+    private float healthAtStart;
+    private readonly List<EnemyConecting> ties = new(2);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        healthAtStart = health;
+    }
+
+    /// <summary>A defeated enemy made again (the arena's next drop) comes back whole, to be defeated again.</summary>
+    public override void Reused(Vector3 moved)
+    {
+        base.Reused(moved);
+        health = healthAtStart;
+        defeated = false;
+    }
 
     public override void GotShot()
     {
@@ -40,7 +58,9 @@ public sealed class EnemyWithLive : Enemy
         ScoreKeepers.Find(Scene, ScoreKeeperKind.Arena)?.AddPoints(at, DefeatPoints);
         (objectPooler ?? ObjectPooler.Instance)?.SpawnFromPool(PoolTags.DeathParticle, at, 0f);
         // ties put the hit joints back in their pool, which takes them off the rig: list them first
-        foreach (var tie in GameObject.Root.GetComponentsInChildren<EnemyConecting>()) tie.DisconnectLine();
+        GameObject.Root.GetComponentsInChildren(ties);
+        foreach (var tie in ties) tie.DisconnectLine();
+        ties.Clear();
         GameObject.Root.SetActive(false);
         defeated = true;
     }

@@ -66,7 +66,7 @@ public sealed class Explosion : Component, IReusedCopy
             body?.AddForce(Vectors.Unit(centre, o.Transform.Position2) * HitDamage.BlastPlayerPush, ForceMode.Impulse);
             var balance = HitTargets.BalanceOf(o);
             if (balance != null) balance.grounded = false;
-            HitTargets.HealthOf(o)?.Damage(HitDamage.ExplosionToPlayer(StoredKeys.Difficulty.Read(Store)));
+            HitTargets.HealthOf(o)?.Damage(HitDamage.ExplosionToPlayer(PlayDifficulty.Read(Store)));
         }
         if (hitEnemy) return;
         if (o.CompareTag(ObjectTags.Enemy))

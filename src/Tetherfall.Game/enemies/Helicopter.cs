@@ -19,7 +19,7 @@ public sealed class Helicopter : AttackHelicopter, IHeliLink
 
     protected override bool PlaysSoundWhenEnabled => true;
 
-    public override float AttackWait() => health * 2f + 2f + StoredKeys.Difficulty.Read(Store) / 2;
+    public override float AttackWait() => health * 2f + 2f + PlayDifficulty.Read(Store) / 2;
 
     protected override void Beaten()
     {

@@ -30,7 +30,7 @@ public sealed class ReBalanceRoutine(Enemy enemy) : ReusableRoutine
             enemy.aimable = true;
             enemy.shootable = true;
         }
-        // a rider's rhino starts again here once the rhino exists
+        if (enemy.EnemyType == Enemy.TypeRider) enemy.SetMount(true);
         return false;
     }
 }

@@ -11,6 +11,7 @@ namespace Tetherfall.Environment;
 public sealed class CameraShake : Component, ICameraShake
 {
     private FollowCamera? virtualCamera;
+    private Action? stop;
 
     public static CameraShake? Instance => SharedInstance.Of<CameraShake>();
 
@@ -21,13 +22,16 @@ public sealed class CameraShake : Component, ICameraShake
         SharedInstance.Publish(this);
         SharedInstance.Publish<ICameraShake>(this);
         virtualCamera = GetComponent<FollowCamera>();
+        // one delegate made here: the giant shakes the camera every step it takes, and a call by name is looked up
+        // (and, the first time, built) when it is scheduled
+        stop = StopShake;
     }
 
     public void ShakeCamera(float intensity, float time)
     {
         if (virtualCamera == null) return;
         virtualCamera.Noise.AmplitudeGain = intensity;
-        Invoke(nameof(StopShake), time);
+        Invoke(stop!, time);
     }
 
     public void StopShake()

@@ -8,7 +8,8 @@ namespace Tetherfall.Environment;
 
 /// <summary>
 /// The menu doll's idle: it stands for two seconds, is nudged and goes limp for two, is nudged and stands up again,
-/// over and over. The nudges lean back towards its home spot, so it never wanders off.
+/// over and over. The nudges lean back towards its home spot, so it never wanders off. While held (the skin page
+/// shows its skins on it) it only stands.
 /// </summary>
 public sealed class MenuBalance : Component
 {
@@ -18,6 +19,16 @@ public sealed class MenuBalance : Component
     public List<Balance> balanceScripts = new();
 
     private RigidBody? rb;
+    private bool holding;
+
+    public bool Holding => holding;
+
+    /// <summary>Holds the doll standing (its servos on, no nudges) or lets it idle again.</summary>
+    public void Hold(bool on)
+    {
+        holding = on;
+        if (on) SetServos(true);
+    }
 
     protected override void OnStarted()
     {
@@ -31,10 +42,13 @@ public sealed class MenuBalance : Component
         yield return Wait.Seconds(Phase);
         while (true)
         {
-            Push();
-            SetServos(false);
+            if (!holding)
+            {
+                Push();
+                SetServos(false);
+            }
             yield return Wait.Seconds(Phase);
-            Push();
+            if (!holding) Push();
             SetServos(true);
             yield return Wait.Seconds(Phase);
         }

@@ -36,7 +36,7 @@ public sealed class SpiderDead : FallDeath
         if (storyMode)
         {
             PlayFall();
-            if (StoredKeys.Difficulty.Read(Store) <= 0)
+            if (PlayDifficulty.Read(Store) <= 0)
             {
                 yield return Wait.Seconds(GraceSeconds);
                 Scenes.Load(Scenes.ActiveBuildIndex);
@@ -56,6 +56,6 @@ public sealed class SpiderDead : FallDeath
 
     protected override void AfterRevive()
     {
-        if (storyMode) Health?.Damage(0.7f - StoredKeys.Difficulty.Read(Store) / 10f);
+        if (storyMode) Health?.Damage(0.7f - PlayDifficulty.Read(Store) / 10f);
     }
 }

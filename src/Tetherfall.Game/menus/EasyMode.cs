@@ -8,6 +8,6 @@ public sealed class EasyMode : Component
 {
     protected override void OnStarted()
     {
-        if (StoredKeys.Difficulty.Read(Store) != 0) Destroy(GameObject);
+        if (PlayDifficulty.Read(Store) != 0) Destroy(GameObject);
     }
 }

@@ -1,5 +1,7 @@
 using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
+using Tetherfall.Rig;
 using Tetherfall.Services;
 
 namespace Tetherfall.Modes;
@@ -20,14 +22,21 @@ public sealed class GameOverMoney : Component
 
     protected override void OnEnabled()
     {
-        money = Score() / PointsPerCoin;
+        money = RunScore(Scene) / PointsPerCoin;
         Show();
         Coins.Add(Scene, money);
     }
 
-    /// <summary>The run's score: the last city or forest run, as their keepers stored it before showing the panel.</summary>
-    private int Score()
-        => StoredKeys.Forest.Read(Store) != 0 ? StoredKeys.PointsForest.Read(Store) : StoredKeys.Points.Read(Store);
+    /// <summary>
+    /// The run's score, by the keeper this scene has (not by the map the menu last chose): the arena keeper's points,
+    /// which it never stores; the forest's or the city's run, as their keepers stored it before showing the panel.
+    /// </summary>
+    public static int RunScore(Scene scene)
+    {
+        if (ScoreKeepers.Find<PointSystemFigthingMode>(scene, ScoreKeeperKind.Arena) is { } arena) return arena.points;
+        var store = scene.Host.Store;
+        return ScoreKeepers.Find(scene, ScoreKeeperKind.Forest) != null ? StoredKeys.PointsForest.Read(store) : StoredKeys.Points.Read(store);
+    }
 
     public void doublePoints()
     {

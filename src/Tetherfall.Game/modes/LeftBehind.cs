@@ -4,12 +4,12 @@ using Tetherfall.Rig;
 
 namespace Tetherfall.Modes;
 
-/// <summary>A copy made on a level segment (a pickup) that goes once the city's pursuer has passed it.</summary>
+/// <summary>A copy made on a level segment (a pickup) that goes once the chase's pursuer (the city's machine, the forest's giant) has passed it.</summary>
 public sealed class LeftBehind : Component
 {
     public IChaseKeeper? pointSystem;
 
-    protected override void OnCreated() => pointSystem ??= ScoreKeepers.Find<IChaseKeeper>(Scene, ScoreKeeperKind.City);
+    protected override void OnCreated() => pointSystem ??= ChaseKeepers.Find(Scene);
 
     protected override void OnFrame()
     {

@@ -12,18 +12,6 @@ namespace Tetherfall.Modes;
 /// <summary>The city keeper's timed sequences and the end of a run.</summary>
 public sealed partial class PointSystem
 {
-    /// <summary>The pursuer's speed law: every <see cref="IncreaseCooldown"/> seconds it speeds up, less at a high multiplier.</summary>
-    private IEnumerator<Wait> IncreaseDocOcSpeed()
-    {
-        while (true)
-        {
-            yield return Wait.Seconds(IncreaseCooldown);
-            OcSpeed += OcSpeedIncrease / multiplier;
-            if (OcSpeedIncrease < IncreaseCap && chaseMode == 0) OcSpeedIncrease += IncreaseStep;
-            else if (chaseMode == 1) OcSpeed -= OcSpeedIncrease * ChaseBrake;
-        }
-    }
-
     /// <summary>While the pursuer is close its voice repeats faster and louder and the music ducks.</summary>
     private IEnumerator<Wait> ChasingEffects()
     {
@@ -90,7 +78,7 @@ public sealed partial class PointSystem
     }
 
     /// <summary>The revive after a watched advertisement: once a run, and only from the game-over panel.</summary>
-    public void AdPlayed()
+    public override void AdPlayed()
     {
         if (hasRevived || !PanelShown) return;
         hasRevived = true;
@@ -120,36 +108,13 @@ public sealed partial class PointSystem
         if (ragdollBalance != null) ragdollBalance.Enabled = true;
     }
 
-    public void Playagain()
+    /// <summary>Retry, with the music back at its level (a catch during the chase had ducked it).</summary>
+    public override void Playagain()
     {
-        Time.TimeScale = 1f;
         musicVolume?.SetFloat(AudioMixer.MusicVolume, maxVolume);
-        SharedInstance.Of<IAdManager>()?.NotifyGameplayStart();
-        Scenes.Load(Scenes.ActiveBuildIndex);
+        base.Playagain();
     }
 
-    public void Menu()
-    {
-        Time.TimeScale = 1f;
-        if (!gameOver) Coins.Add(Scene, points);
-        Scenes.Load(Scenes.Has(SceneIndex.Menu) ? SceneIndex.Menu : Scenes.ActiveBuildIndex);
-    }
-
-    public void PlayAdvertisement() => SharedInstance.Of<IAdManager>()?.RewardedAdService?.Show(rewardedVideo, this);
-
+    /// <summary>The revive button: asks the ad manager for a rewarded advertisement.</summary>
     public void Revive() => SharedInstance.Of<IAdManager>()?.PlayRewardedAd();
-
-    // ---- the rewarded-advertisement service's listener roles; the revive never comes from these
-
-    public void OnAdReady(string placement) { }
-
-    public void OnAdError(string message) => Time.TimeScale = 1f;
-
-    public void OnAdStarted(string placement) { }
-
-    public void OnAdFinished(string placement, bool completed) => Time.TimeScale = 1f;
-
-    public void OnInitializationComplete() { }
-
-    public void OnInitializationFailed(string message) { }
 }

@@ -4,4 +4,7 @@ namespace Tetherfall.Rig;
 public interface IRopeHeld
 {
     void GotShot(bool line);
+
+    /// <summary>The bare knock-out the tutorials' ropes give; a holder that tells the two apart implements it.</summary>
+    void GotShot() => GotShot(true);
 }

@@ -57,18 +57,16 @@ internal sealed class RopeAnimation : ReusableRoutine
         {
             case Stage.Start:
                 rope.audioManager?.Play(SoundNames.WebShot, 1f);
-                line = rope.lines[armId];
-                wave = rope.Wave;
-                if (line != null)
+                if (rope.ThrowPause > 0f)
                 {
-                    line.Enabled = true;
-                    line.PositionCount = Math.Max(0, wave.Resolution);
+                    stage = Stage.Paused;
+                    Current = Wait.Seconds(rope.ThrowPause);
+                    return true;
                 }
-                angle = AngleToTarget;
-                float d = Vector2.Distance(Hand, Target.XY());
-                realSpeed = d > 1e-4f ? rope.animSpeed / d : 1e4f;
-                percent = 0f;
-                return Fly(clock.DeltaTime);
+                return Launch(clock.DeltaTime);
+
+            case Stage.Paused:
+                return Launch(clock.DeltaTime);
 
             case Stage.Flying:
                 if (percent <= 1f) return Fly(clock.DeltaTime);
@@ -89,6 +87,23 @@ internal sealed class RopeAnimation : ReusableRoutine
             default:
                 return false;
         }
+    }
+
+    /// <summary>Shows the rope and makes its first flight step.</summary>
+    private bool Launch(float frameTime)
+    {
+        line = rope.lines[armId];
+        wave = rope.Wave;
+        if (line != null)
+        {
+            line.Enabled = true;
+            line.PositionCount = Math.Max(0, wave.Resolution);
+        }
+        angle = AngleToTarget;
+        float d = Vector2.Distance(Hand, Target.XY());
+        realSpeed = d > 1e-4f ? rope.animSpeed / d : 1e4f;
+        percent = 0f;
+        return Fly(frameTime);
     }
 
     private bool Fly(float frameTime)
@@ -122,5 +137,5 @@ internal sealed class RopeAnimation : ReusableRoutine
         return false;
     }
 
-    private enum Stage : byte { Start, Flying, Straightening, Done }
+    private enum Stage : byte { Start, Paused, Flying, Straightening, Done }
 }

@@ -98,8 +98,11 @@ public abstract partial class RopeController
     /// </summary>
     private void GatherAtHand(Vector2 h)
     {
-        Physics.OverlapCircleAll(h, HandContact, layerMask, atHand);
-        if (ragdollBalance?.ClingingTo is { } wall && layerMask.Contains(wall.GameObject.Layer) && !atHand.Contains(wall)) atHand.Add(wall);
+        // only the level's own footing (walls, roofs, props) is passed: a goon or a pickup at the hand is what a tap
+        // there means to take
+        var footing = ragdollBalance is { } balance ? new LayerMask(layerMask.Bits & balance.whatIsGround.Bits) : layerMask;
+        Physics.OverlapCircleAll(h, HandContact, footing, atHand);
+        if (ragdollBalance?.ClingingTo is { } wall && footing.Contains(wall.GameObject.Layer) && !atHand.Contains(wall)) atHand.Add(wall);
     }
 
     /// <summary>The line of flight from the hand towards the touch, as long as asked, past the colliders at the hand.</summary>
@@ -170,7 +173,7 @@ public abstract partial class RopeController
         if (tie != null) tie.Missile = false;
         enemyHit[0] = false;
         enemyHit[1] = false;
-        AfterFling(targets[e]);
+        AfterFling(targets[e], found);
         if (missileHit[e])
         {
             if (tie != null) tie.Missile = true;
@@ -295,7 +298,6 @@ public abstract partial class RopeController
     internal void AddStraighteningPull(int arm)
     {
         if (rbs[arm] is not { } body) return;
-        var f = RopeForces.Straighten(BodyPoint, targets[arm].XY(), spiderForce, body.Velocity);
-        body.AddForce(f * Time.FixedDeltaTime);
+        body.AddForce(StraighteningPull(arm, body.Velocity) * Time.FixedDeltaTime);
     }
 }

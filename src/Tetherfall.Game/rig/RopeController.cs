@@ -105,6 +105,9 @@ public abstract partial class RopeController : Component
     /// <summary>Where an arm's rope starts: its line's object.</summary>
     public Vector2 HandPoint(int arm) => lines[arm] is { } line ? line.Transform.Position2 : BodyPoint;
 
+    /// <summary>Whether a touch while an enemy is held flings it, for input schemes that help the player to.</summary>
+    public bool FlingsHeld => FlingsHeldEnemies;
+
     /// <summary>Asks the next frame to drop a rope (slot 0's when both hold).</summary>
     public void LooseConection() => looseConection = true;
 
@@ -379,14 +382,23 @@ public abstract partial class RopeController : Component
     /// <summary>A touch while an enemy is held flings it (true), or takes the normal path like any touch (false).</summary>
     protected abstract bool FlingsHeldEnemies { get; }
 
-    /// <summary>What follows a fling that let the enemy go: points, or the next scene.</summary>
-    protected abstract void AfterFling(Vector3 anchor);
+    /// <summary>
+    /// What follows a fling that let the enemy go, <paramref name="tied"/> telling whether it was tied to what the
+    /// touch found: points, or the next scene.
+    /// </summary>
+    protected abstract void AfterFling(Vector3 anchor, bool tied);
 
     /// <summary>The search steps of a normal throw, beyond the missile catch and the line of flight.</summary>
     protected abstract RopeSearch Search { get; }
 
     /// <summary>Starts the arm's rope throw, if this controller draws one (<see cref="RestartRopeAnimation"/>).</summary>
     protected abstract void ThrowRope(int arm);
+
+    /// <summary>Seconds between a throw's sound and the rope showing and flying.</summary>
+    protected internal abstract float ThrowPause { get; }
+
+    /// <summary>The force on the arm while its landed rope straightens (before the step length).</summary>
+    protected internal abstract Vector2 StraighteningPull(int arm, Vector2 armVelocity);
 
     /// <summary>The vertical floor of the swing force.</summary>
     public abstract float MinimumUpwards { get; }

@@ -35,6 +35,13 @@ public static class RopeForces
         return HalveWhenFast(f, armVelocity);
     }
 
+    /// <summary>
+    /// The tutorial rope's pull while it straightens: along the rope, u x (|v| + strength) with u the unit vector from
+    /// the anchor to the hand and v the arm's velocity; unclamped and never halved, so it weakens as the arm speeds up.
+    /// </summary>
+    public static Vector2 TutorialStraighten(Vector2 hand, Vector2 anchor, float strength, Vector2 armVelocity)
+        => Vectors.Normalized(hand - anchor) * (armVelocity.Length() + strength);
+
     /// <summary>The pull on a hooked body: towards the doll (for a negative strength) at full strength.</summary>
     public static Vector2 Drag(Vector2 body, Vector2 held, float strength) => -Vectors.Normalized(body - held) * strength;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Engine.Mathematics;
 
 namespace Tetherfall.Rig;
 
@@ -16,11 +17,16 @@ public sealed class SwingingScript : RopeController
 
     protected override bool FlingsHeldEnemies => true;
 
-    protected override void AfterFling(Vector3 anchor) => AddPointsEverywhere(anchor, HookPoints);
+    protected override void AfterFling(Vector3 anchor, bool tied) => AddPointsEverywhere(anchor, HookPoints);
 
     protected override RopeSearch Search => RopeSearch.Full;
 
     protected override void ThrowRope(int arm) => RestartRopeAnimation(arm);
+
+    protected internal override float ThrowPause => 0f;
+
+    protected internal override Vector2 StraighteningPull(int arm, Vector2 armVelocity)
+        => RopeForces.Straighten(BodyPoint, targets[arm].XY(), spiderForce, armVelocity);
 
     public override float MinimumUpwards => RopeForces.MinimumUpwards;
 

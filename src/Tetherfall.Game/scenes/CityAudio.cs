@@ -21,22 +21,25 @@ public static class CityAudio
     public const float PursuerPan = -0.6f;
 
     /// <summary>The audio manager with the city's records and the enemies' shots, hits, throws and blasts.</summary>
-    public static AudioManager Build(Scene scene)
+    public static AudioManager Build(Scene scene) => Build(scene, Effects, Names.CityTheme);
+
+    /// <summary>An endless run's audio manager: its effects, its theme, and the enemies' sounds.</summary>
+    public static AudioManager Build(Scene scene, (string Name, float Volume)[] effects, string theme)
     {
         var library = SoundLibrary.Shared;
-        var sounds = new Sound[Effects.Length];
-        for (int i = 0; i < Effects.Length; i++)
+        var sounds = new Sound[effects.Length];
+        for (int i = 0; i < effects.Length; i++)
             sounds[i] = new Sound
             {
-                name = Effects[i].Name,
-                clip = library.Get(Effects[i].Name),
-                volume = Effects[i].Volume,
-                stereoPan = Effects[i].Name == Names.OcSound ? PursuerPan : 0f,
+                name = effects[i].Name,
+                clip = library.Get(effects[i].Name),
+                volume = effects[i].Volume,
+                stereoPan = effects[i].Name == Names.OcSound ? PursuerPan : 0f,
             };
         var audio = new GameObject(scene, "AudioManager").Add(new AudioManager
         {
             sounds = sounds,
-            songs = [new Sound { name = Names.CityTheme, clip = library.Get(Names.CityTheme), loop = true }],
+            songs = [new Sound { name = theme, clip = library.Get(theme), loop = true }],
         });
         EnemySoundBank.AddTo(audio);
         return audio;

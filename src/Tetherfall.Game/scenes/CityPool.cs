@@ -18,15 +18,24 @@ public static class CityPool
     /// <summary>Every pool the chase's objects ask for: its own, and the bullets, sparks and puffs of the fights.</summary>
     public static List<ObjectPooler.Pool> Pools()
     {
-        var score = GameArt.Shared.Score;
-        var popUp = CityAnimations.PointsPopUp();
         return
         [
             HitJointTemplate.Pool,
             .. CombatPools.All(),
+            .. PointsPopUps(),
+            new(PoolTags.Leaves, LeavesTemplate, LeavesSize),
+        ];
+    }
+
+    /// <summary>The floating "+500" and "+1000" a keeper shows for its bonuses, for every scene with a keeper.</summary>
+    public static ObjectPooler.Pool[] PointsPopUps()
+    {
+        var score = GameArt.Shared.Score;
+        var popUp = CityAnimations.PointsPopUp();
+        return
+        [
             new(PoolTags.Points500, PointsTemplate(PoolTags.Points500, score.Plus500, popUp), Points500Size),
             new(PoolTags.Points1000, PointsTemplate(PoolTags.Points1000, score.Plus1000, popUp), Points1000Size),
-            new(PoolTags.Leaves, LeavesTemplate, LeavesSize),
         ];
     }
 

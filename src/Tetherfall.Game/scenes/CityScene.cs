@@ -5,7 +5,6 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Environment;
 using Tetherfall.Health;
-using Tetherfall.Level;
 using Tetherfall.Modes;
 using Tetherfall.Rig;
 using Tetherfall.Services;
@@ -51,13 +50,7 @@ public static class CityScene
         SceneBits.Building(scene, "LaunchRoof", LaunchLeft, 24f, LaunchRoof - CitySegments.StreetY, launchStyle, seed: random.Range(0, 1000), baseY: CitySegments.StreetY);
         SceneBits.Street(scene, LaunchLeft - 40f, 0f, CitySegments.StreetY);
 
-        // before the segments, so their markers find it
-        var shelf = new GameObject(scene, "CopyShelf").Add(new CopyShelf());
-        var segments = new List<GameObject>();
-        var spawners = new List<GameObject>();
-        var plans = CitySegments.All;
-        for (int i = 0; i < plans.Count; i++) segments.Add(CitySegmentBuilder.Build(scene, i, plans[i], spawners));
-        new GameObject(scene, "SegmentWarmUp").Add(new SegmentWarmUp { segments = segments, spawners = spawners });
+        var (shelf, segments) = EndlessRun.Segments(scene, CitySegments.All, CitySegmentBuilder.Build);
 
         var doll = PlayerDoll.Template.Instantiate(scene, Spawn.WithZ());
         var body = PlayerDoll.BodyOf(doll);
@@ -65,28 +58,15 @@ public static class CityScene
         var sounds = CollisionSounds(doll);
 
         var ui = CityInterface.Add(scene);
-        var ads = GameSettings.For(scene.Host);
-        var keeper = new PointSystem
-        {
-            spiderBody = body,
-            collisionSounds = sounds,
-            playStoreID = ads.RewardedAdGameId,
-            isTestAd = ads.RewardedAdTestMode,
-        };
+        if (doll.GetComponent<Menus.SetSkin>() is { } skin) skin.spiderFace = ui.Face;
+        var keeper = new PointSystem { spiderBody = body, collisionSounds = sounds };
+        EndlessRun.Advertising(scene, keeper);
         ui.Connect(keeper);
         var puppet = CityPursuer.Build(scene, new Vector2(keeper.OcPosition - PursuerPuppet.Trail, Spawn.Y + PursuerPuppet.Lift));
         keeper.octoPuppet = puppet;
         new GameObject(scene, "PointSystem").Add(keeper);
 
-        new GameObject(scene, "EndlessManager").Add(new EndlessManager
-        {
-            Segments = segments,
-            spiderBody = body,
-            MaxDifficulty = segments.Count,
-            openingSegments = CitySegments.Openings,
-            gentleSegments = CitySegments.Gentle,
-            gentlePlacements = CitySegments.GentlePlacements,
-        });
+        EndlessRun.Streamer(scene, segments, body, CitySegments.Openings, CitySegments.Gentle, CitySegments.GentlePlacements);
 
         body.Add(new SpiderDead { storyMode = false, pointSystem = keeper, buildingsLayer = GameLayers.Buildings, lines = PlayerDoll.RopeLines(doll) });
         var camera = SceneBits.FollowingCamera(scene, body.Transform, OrthographicSize);
@@ -103,7 +83,7 @@ public static class CityScene
     }
 
     /// <summary>Every part of the doll reports its collisions; the keeper ends air time on each.</summary>
-    private static CollsionSound[] CollisionSounds(GameObject doll)
+    internal static CollsionSound[] CollisionSounds(GameObject doll)
     {
         var parts = new List<CollsionSound>();
         for (int i = 0; i < doll.Transform.ChildCount; i++)

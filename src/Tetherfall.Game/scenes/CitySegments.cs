@@ -201,32 +201,34 @@ public static class CitySegments
         ]),
     ];
 
-    private static CityPiece B(float x, float width, float roof, BuildingStyle style) => new(CityPieceKind.Building, x, roof, width, style);
+    // The pieces' own words, for the plans here and in the other streamed scenes.
 
-    private static CityPiece Tower(float x, float width, float roof) => new(CityPieceKind.BackTower, x, roof, width, Glass);
+    public static CityPiece B(float x, float width, float roof, BuildingStyle style) => new(CityPieceKind.Building, x, roof, width, style);
 
-    private static CityPiece Container(float x, float y) => new(CityPieceKind.Container, x, y);
+    public static CityPiece Tower(float x, float width, float roof) => new(CityPieceKind.BackTower, x, roof, width, Glass);
 
-    private static CityPiece Beam(float x, float y) => new(CityPieceKind.Beam, x, y);
+    public static CityPiece Container(float x, float y) => new(CityPieceKind.Container, x, y);
 
-    private static CityPiece Jib(float x, float y, float length) => new(CityPieceKind.Jib, x, y, length);
+    public static CityPiece Beam(float x, float y) => new(CityPieceKind.Beam, x, y);
 
-    private static CityPiece Tyre(float x, float jibY, float drop) => new(CityPieceKind.Tyre, x, jibY, drop);
+    public static CityPiece Jib(float x, float y, float length) => new(CityPieceKind.Jib, x, y, length);
 
-    private static CityPiece Bush(float x) => new(CityPieceKind.Bush, x, float.NaN);
+    public static CityPiece Tyre(float x, float jibY, float drop) => new(CityPieceKind.Tyre, x, jibY, drop);
 
-    private static CityPiece Tree(float x) => new(CityPieceKind.Tree, x, float.NaN);
+    public static CityPiece Bush(float x) => new(CityPieceKind.Bush, x, float.NaN);
 
-    private static CityPiece Clinic(float x) => new(CityPieceKind.Clinic, x, float.NaN);
+    public static CityPiece Tree(float x) => new(CityPieceKind.Tree, x, float.NaN);
 
-    private static CityPiece Pickup(float x) => new(CityPieceKind.Pickup, x, float.NaN);
+    public static CityPiece Clinic(float x) => new(CityPieceKind.Clinic, x, float.NaN);
+
+    public static CityPiece Pickup(float x) => new(CityPieceKind.Pickup, x, float.NaN);
 
     /// <summary>A pickup floating over a gap, where a swing passes.</summary>
-    private static CityPiece Pickup(float x, float y) => new(CityPieceKind.Pickup, x, y);
+    public static CityPiece Pickup(float x, float y) => new(CityPieceKind.Pickup, x, y);
 
-    private static CityPiece Crate(float x) => new(CityPieceKind.Crate, x, float.NaN);
+    public static CityPiece Crate(float x) => new(CityPieceKind.Crate, x, float.NaN);
 
-    private static CityPiece Barrel(float x) => new(CityPieceKind.Barrel, x, float.NaN);
+    public static CityPiece Barrel(float x) => new(CityPieceKind.Barrel, x, float.NaN);
 
-    private static CityPiece Enemy(float x) => new(CityPieceKind.Enemy, x, float.NaN);
+    public static CityPiece Enemy(float x) => new(CityPieceKind.Enemy, x, float.NaN);
 }

@@ -57,10 +57,21 @@ public static class EnemyTemplates
     public static Template WithHealth(int enemyType)
         => new(Names[enemyType], root => Build(root, enemyType, withHealth: true));
 
+    /// <summary>
+    /// Builds a rider (pattern 6) into a top object, to sit on a beast: no weapon, its reins hand where the gun would be.
+    /// The caller pins it to its mount.
+    /// </summary>
+    public static Enemy Rider(GameObject root)
+    {
+        Build(root, Enemy.TypeRider, withHealth: false);
+        return EnemyOf(root);
+    }
+
     private static void Build(GameObject root, int type, bool withHealth)
     {
         var look = GameArt.Shared.Enemies;
         bool thrower = type == Enemy.TypeThrow;
+        bool rider = type == Enemy.TypeRider;
 
         var torso = Part(root, TorsoName, Vector2.Zero, EnemyTuning.TorsoMass);
         torso.Add(new BoxCollider { Size = EnemyTuning.TorsoSize });
@@ -74,12 +85,16 @@ public static class EnemyTemplates
         Hinge(head, torsoRb, EnemyTuning.NeckLimits);
 
         var arm = Part(root, GunArmName, EnemyLayout.LeftShoulder, EnemyTuning.GunArmMass);
-        var armSize = thrower ? EnemyTuning.ThrowArmSize : EnemyTuning.GunArmSize;
-        arm.Add(new CapsuleCollider { Size = armSize, Direction = CapsuleDirection.Horizontal, Offset = new Vector2(-armSize.X / 2f, 0f) });
+        if (rider) arm.Add(new CapsuleCollider { Size = EnemyTuning.FreeArmSize, Offset = new Vector2(0f, -EnemyTuning.FreeArmSize.Y / 2f) });
+        else
+        {
+            var armSize = thrower ? EnemyTuning.ThrowArmSize : EnemyTuning.GunArmSize;
+            arm.Add(new CapsuleCollider { Size = armSize, Direction = CapsuleDirection.Horizontal, Offset = new Vector2(-armSize.X / 2f, 0f) });
+        }
         if (thrower) arm.GetComponent<RigidBody>()!.AngularDrag = EnemyTuning.ThrowArmAngularDrag;
-        Look(arm, thrower ? look.ThrowArm : look.GunArm, 3);
+        Look(arm, rider ? look.Arm : thrower ? look.ThrowArm : look.GunArm, 3);
         Hinge(arm, torsoRb, null);
-        var armServo = Servo(arm, EnemyTuning.ArmServo, EnemyTuning.GunArmRest);
+        var armServo = Servo(arm, EnemyTuning.ArmServo, rider ? -EnemyTuning.GunArmRest : EnemyTuning.GunArmRest);
 
         var freeArm = Part(root, FreeArmName, EnemyLayout.RightShoulder, EnemyTuning.FreeArmMass);
         freeArm.Add(new CapsuleCollider { Size = EnemyTuning.FreeArmSize, Offset = new Vector2(0f, -EnemyTuning.FreeArmSize.Y / 2f) });
@@ -99,7 +114,7 @@ public static class EnemyTemplates
         };
 
         GameObject? muzzle = null;
-        if (!thrower)
+        if (!thrower && !rider)
         {
             muzzle = arm.AddChild(MuzzleName);
             muzzle.Transform.LocalPosition = EnemyLayout.Muzzle.WithZ();
@@ -128,7 +143,7 @@ public static class EnemyTemplates
         settings.layerMask = GameLayers.EnemySight;
         settings.whatIsGround = GameLayers.Footing;
         settings.groundedDistance = EnemyTuning.GroundedDistance;
-        settings.cooldown = EnemyTuning.Cooldowns[type];
+        settings.cooldown = rider ? EnemyTuning.Cooldowns[Enemy.TypeSingle] : EnemyTuning.Cooldowns[type];
         settings.armRb = arm.GetComponent<RigidBody>();
         settings.armBalance = armServo;
         settings.balanceScripts = servos;

@@ -41,6 +41,18 @@ public static class GameLayers
     /// </summary>
     public const int Helicopters = 17;
 
+    /// <summary>The forest's giant and the trees' triggers that it fells; nothing else meets them.</summary>
+    public const int Titan = 18;
+
+    /// <summary>
+    /// The forest's rocks, beside the path: the doll passes in front of them and a rope passes them by, but goons,
+    /// beasts, logs and bullets meet them, and they are the walls a beast turns at.
+    /// </summary>
+    public const int Rocks = 19;
+
+    /// <summary>The story's hint zones: they meet the doll alone, so a swinging prop or a passing shot switches no hint.</summary>
+    public const int Hints = 20;
+
     /// <summary>What a rope hangs on along its line of flight.</summary>
     public static LayerMask RopeSurfaces => LayerMask.Of(Ground, Enemies, Props, Bullets, Helicopters);
 
@@ -57,6 +69,9 @@ public static class GameLayers
     /// <summary>What an enemy's sight ray stops at.</summary>
     public static LayerMask EnemySight => LayerMask.Of(Ground, Player, Props);
 
+    /// <summary>What a beast's wall probe sees: the forest's rocks.</summary>
+    public static LayerMask BeastWalls => LayerMask.Of(Rocks);
+
     /// <summary>
     /// The doll's parts pass through each other, and so do an enemy's; background scenery meets nothing; the
     /// player's bullets miss the doll, enemies' bullets and bodies miss helicopters; the culling window meets only the ground.
@@ -68,10 +83,13 @@ public static class GameLayers
         world.SetLayerCollision(PlayerBullets, Player, false);
         world.SetLayerCollision(Bullets, Helicopters, false);
         world.SetLayerCollision(Enemies, Helicopters, false);
+        world.SetLayerCollision(Rocks, Player, false);
         for (int layer = 0; layer < 32; layer++)
         {
             world.SetLayerCollision(Background, layer, false);
             world.SetLayerCollision(Culling, layer, layer == Ground);
+            world.SetLayerCollision(Titan, layer, layer == Titan);
+            world.SetLayerCollision(Hints, layer, layer == Player);
         }
     }
 }

@@ -14,6 +14,13 @@ public static class HelicopterWrecks
 
     public static readonly Template Story = new(Name, root => Wreck(root, lifetime: 6f));
 
+    /// <summary>The helicopter run's: beating its helicopter moves the story on.</summary>
+    public static readonly Template StoryBoss = new(Name, root =>
+    {
+        Wreck(root, lifetime: 6f);
+        root.Add(new Level.LoadNextLevel());
+    });
+
     public static readonly Template City = new(Name, root =>
     {
         // the bonus removes its object once paid

@@ -24,11 +24,11 @@ public static class MenuScene
     /// <summary>Slider range: the volume law puts 256 at full level.</summary>
     public const float VolumeMax = 256f;
 
-    private static readonly Vector2 ModeButtonSize = new(560f, 92f);
-    private const float ModeGap = 16f;
-
     /// <summary>Canvas order of the menu's own windows: above the menu, below the service glue's screens.</summary>
     public const int OverlayOrder = 800;
+
+    /// <summary>The settings panel's switch for the one-button mouse.</summary>
+    public const string OneButtonName = "OneButtonMouse";
 
     public static void Build(Scene scene)
     {
@@ -39,7 +39,7 @@ public static class MenuScene
         var city = MenuBackdrop.City(scene);
         var forest = MenuBackdrop.Forest(scene);
         MenuBackdrop.Ledge(scene);
-        MenuBackdrop.Doll(scene);
+        var doll = MenuBackdrop.Doll(scene);
 
         var audio = new GameObject(scene, "AudioManager");
         audio.Add(new AudioManager { songs = MenuBackdrop.Songs() });
@@ -51,7 +51,10 @@ public static class MenuScene
 
         Header(canvas, language);
         var money = Coins(canvas);
-        var endless = Modes(scene, canvas, menu);
+        var skins = MenuSkinPage.Build(scene, cam, doll, money, canvas);
+        var wardrobe = Button(canvas, "OpenSkins", "Skins", "Skins", TopRight, new Vector2(-300f, -146f), new Vector2(340f, 80f), skins.Open, ButtonStyle.Teal, 36f);
+        Icon(wardrobe.GameObject, "Shirt", "skin", Left, new Vector2(26f, 3f), new Vector2(50f, 50f));
+        var endless = MenuModes.Add(canvas, menu, scene.Host.Scenes.Has);
         MapCard(canvas, menu, money, endless);
         // over everything: the credits and the notice for an address no browser could open
         var overlays = Canvas(scene, "MenuOverlays", OverlayOrder);
@@ -84,54 +87,6 @@ public static class MenuScene
         Icon(pill, "Coin", "coin", Left, new Vector2(16f, 0f), new Vector2(62f, 62f));
         var text = Value(pill, "Amount", 44f, Right, new Vector2(-22f, 0f), new Vector2(240f, 80f), TextAlignment.MiddleRight, Palette.Gold);
         return pill.Add(new Money { moneyText = text });
-    }
-
-    /// <summary>The column of mode buttons, top to bottom; returns the endless button, if the build has an endless scene.</summary>
-    private static UiButton? Modes(Scene scene, GameObject canvas, StartGame menu)
-    {
-        var scenes = scene.Host.Scenes;
-        var column = Element(canvas, "Modes", TopLeft, new Vector2(70f, -280f), new Vector2(ModeButtonSize.X, 700f));
-        float y = 0f;
-
-        UiButton ModeButton(string name, string english, string german, Action onClick, ButtonStyle style)
-        {
-            var b = Button(column, name, english, german, TopLeft, new Vector2(0f, y), ModeButtonSize, onClick, style, 40f);
-            y -= ModeButtonSize.Y + ModeGap;
-            return b;
-        }
-
-        var cont = ModeButton("Continue", "Continue", "Weiter", menu.Continue, ButtonStyle.Amber);
-        cont.GameObject.Add(new ContinueButton());
-
-        UiButton? endless = null;
-        if (scenes.Has(SceneIndex.EndlessCity) || scenes.Has(SceneIndex.EndlessForest))
-            endless = ModeButton("Endless", "Endless run", "Endlos-Lauf", menu.StartEndlessmode, ButtonStyle.Teal);
-
-        if (scenes.Has(SceneIndex.FirstStory))
-        {
-            var story = Element(column, "Story", TopLeft, new Vector2(0f, y), ModeButtonSize);
-            Text(story, "Label", "Story", "Geschichte", 36f, Left, new Vector2(0f, 0f), new Vector2(170f, 92f), TextAlignment.MiddleLeft, font: GameFonts.Bold);
-            string[] en = ["Easy", "Normal", "Hard"], de = ["Leicht", "Normal", "Schwer"];
-            for (int d = 0; d < 3; d++)
-            {
-                int difficulty = d;
-                Button(story, "Difficulty" + d, en[d], de[d], Left, new Vector2(176f + d * 128f, 0f), new Vector2(120f, 92f), () => menu.StartStoryMode(difficulty), ButtonStyle.Teal, 28f);
-            }
-            y -= ModeButtonSize.Y + ModeGap;
-        }
-
-        if (scenes.Has(SceneIndex.Arena)) ModeButton("Arena", "Arena", "Arena", menu.StartFightingMode, ButtonStyle.Teal);
-        if (scenes.Has(SceneIndex.Practice)) ModeButton("Practice", "Practice", "Training", menu.StartPracticeMode, ButtonStyle.Teal);
-
-        if (scenes.Has(SceneIndex.Tutorial))
-        {
-            // a newcomer sees the invitation, a returning player the plain entry, in the same place
-            var newcomer = Button(column, "TutorialInvite", "New here? Tutorial", "Neu hier? Tutorial", TopLeft, new Vector2(0f, y), ModeButtonSize, menu.StartTutorial, ButtonStyle.Amber, 40f);
-            newcomer.GameObject.Add(new IntroTutorialButton { Tutorial = true });
-            var returning = Button(column, "Tutorial", "Tutorial", "Tutorial", TopLeft, new Vector2(0f, y), ModeButtonSize, menu.StartTutorial, ButtonStyle.Grey, 40f);
-            returning.GameObject.Add(new IntroTutorialButton { Tutorial = false });
-        }
-        return endless;
     }
 
     private static void MapCard(GameObject canvas, StartGame menu, Money money, UiButton? endless)
@@ -196,10 +151,15 @@ public static class MenuScene
         if (MenuLinks.Channel(settings, 0, log) != null) row.Add(("Channel", "Video channel", "Videokanal", menu.OpenChannel));
         if (MenuLinks.MusicAuthor(settings, log) != null) row.Add(("MusicCredit", "Music credits", "Musik-Credits", menu.MusicCredit));
         row.Add(("Credits", "Credits", "Mitwirkende", credits.Show));
+        row.Add((OneButtonName, "", "", static () => { }));
         const float Inside = 580f, Gap = 16f;
         float width = MathF.Min(280f, (Inside - Gap * (row.Count - 1)) / row.Count);
         for (int i = 0; i < row.Count; i++)
-            Button(panel, row[i].Name, row[i].English, row[i].German, BottomLeft, new Vector2(30f + i * (width + Gap), 26f), new Vector2(width, 76f),
-                row[i].Click, ButtonStyle.Grey, row.Count > 2 ? 22f : 28f);
+        {
+            bool toggle = row[i].Name == OneButtonName;
+            var button = Button(panel, row[i].Name, row[i].English, row[i].German, BottomLeft, new Vector2(30f + i * (width + Gap), 26f), new Vector2(width, 76f),
+                row[i].Click, ButtonStyle.Grey, row.Count > 2 || toggle ? 22f : 28f);
+            if (toggle) button.GameObject.Add(new OneButtonToggle { label = button.GameObject.GetComponentInChildren<LanguageSetting>(includeInactive: true) });
+        }
     }
 }

@@ -16,7 +16,7 @@ namespace Tetherfall.Scenes;
 /// controller, the balance controller and the delayed hand-over), then head, arms and legs. Each arm ends in a
 /// hand that carries the arm's rope line. Every part is tagged "Player" and sits on <see cref="GameLayers.Player"/>;
 /// every part has a limb servo, off until the balance controller wants it. Parts are placed by the content's
-/// <see cref="DollLayout"/> and dressed in its default look (a skin may swap the sprites).
+/// <see cref="DollLayout"/> and dressed in its default look; <see cref="DollSkinParts"/> lets it wear the selected skin.
 /// </summary>
 public static class PlayerDoll
 {
@@ -101,6 +101,7 @@ public static class PlayerDoll
         body.Add(rope);
         body.Add(new ActivateSwinging());
         root.Add(new PlayerHealth());
+        DollSkinParts.Add(root);
     }
 
     private static RopeMissMark? MissMark(GameObject arm) => arm.FindChild(HandName)?.FindChild(MissMarkName)?.GetComponent<RopeMissMark>();

@@ -5,6 +5,7 @@ using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
+using Tetherfall.Menus;
 using Tetherfall.Services;
 
 namespace Tetherfall.Scenes;
@@ -30,9 +31,34 @@ public static class ProjectileTemplates
     public static readonly Template EnemyBullet = new(PoolTags.EnemyBullet, root =>
         BuildBullet(root, GameLayers.Bullets, GameArt.Shared.Projectiles.EnemyBullet, EnemyBulletSpeed, EnemyTrail));
 
-    /// <summary>The player's bullet; it passes through the doll that fires it.</summary>
+    /// <summary>The player's bullet; it passes through the doll that fires it, trails a line and wears the selected skin's look.</summary>
     public static readonly Template PlayerBullet = new(PoolTags.PlayerBullet, root =>
-        BuildBullet(root, GameLayers.PlayerBullets, GameArt.Shared.Projectiles.PlayerBullet, PlayerBulletSpeed, PlayerTrail));
+    {
+        BuildBullet(root, GameLayers.PlayerBullets, GameArt.Shared.Projectiles.PlayerBullet, PlayerBulletSpeed, null);
+        // on a child: a renderer tells its own object's components when it is seen, and the bullet's leaving the
+        // screen must follow its sprite alone
+        root.AddChild("Trail").Add(new TrailRenderer
+        {
+            Lifetime = 0.07f,
+            MinVertexDistance = 0.15f,
+            Capacity = 24,
+            StartWidth = 0.16f,
+            EndWidth = 0f,
+            StartColor = PlayerTrail,
+            EndColor = PlayerTrail.WithAlpha(0f),
+            SortingOrder = 5,
+        });
+        var looks = GameArt.Shared.SkinBullets;
+        root.Add(new BulletSkin
+        {
+            vodoSprite = looks.Pin,
+            narutoSprite = looks.Kite,
+            ironSprite = looks.Rivet,
+            swordSprite = looks.Cog,
+            contestSprites = looks.First,
+            contestSprites2 = looks.Second,
+        });
+    });
 
     /// <summary>The homing missile, its flight switched off until the launcher lets it go.</summary>
     public static readonly Template Missile = new("Missile", root =>
@@ -80,16 +106,20 @@ public static class ProjectileTemplates
         root.Add(new ThrownBomb { explosion = BlastTemplates.BombBlast, fuse = ChargeFuse });
     });
 
-    private static void BuildBullet(GameObject root, int layer, Sprite sprite, float speed, Color trail)
+    /// <summary>A bullet; with a colour, a tinted streak sprite behind it.</summary>
+    private static void BuildBullet(GameObject root, int layer, Sprite sprite, float speed, Color? trail)
     {
         root.Tag = ObjectTags.Bullet;
         root.Layer = layer;
         root.Add(new RigidBody { Mass = BulletMass, GravityScale = 0f, IsBullet = true, FreezeRotation = true, SleepingAllowed = false });
         root.Add(new CircleCollider { Radius = BulletRadius });
         root.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = 6 });
-        var streak = root.AddChild("Streak");
-        streak.Transform.LocalPosition = new Vector3(0.08f, 0f, 0f);
-        streak.Add(new SpriteRenderer { Sprite = GameArt.Shared.Projectiles.Trail, Color = trail, SortingOrder = 5 });
+        if (trail is Color streakColour)
+        {
+            var streak = root.AddChild("Streak");
+            streak.Transform.LocalPosition = new Vector3(0.08f, 0f, 0f);
+            streak.Add(new SpriteRenderer { Sprite = GameArt.Shared.Projectiles.Trail, Color = streakColour, SortingOrder = 5 });
+        }
         root.Add(new Bullet { speed = speed });
     }
 }

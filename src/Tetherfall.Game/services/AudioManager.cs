@@ -85,6 +85,16 @@ public sealed class AudioManager : Component
         }
     }
 
+    /// <summary>True while a voice (the theme voice included) sounds the record's clip.</summary>
+    public bool IsSounding(string name)
+    {
+        var sound = Find(name);
+        if (sound == null) return false;
+        for (int i = 0; i < audiosources.Count; i++)
+            if (audiosources[i].IsPlaying && audiosources[i].Clip == sound.clip) return true;
+        return false;
+    }
+
     /// <summary>Stops every voice that holds the record's clip, the theme voice included.</summary>
     public void Stop(string name)
     {

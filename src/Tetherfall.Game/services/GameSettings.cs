@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Tetherfall.Engine.Diagnostics;
 using Tetherfall.Engine.Hosting;
@@ -44,6 +45,9 @@ public sealed record GameSettings
     public string ChannelAddressGerman { get; init; } = "";
     public string MusicAuthorAddress { get; init; } = "";
 
+    /// <summary>The left mouse button alone plays both ropes (for a trackpad or a one-button mouse).</summary>
+    public bool OneButtonMouse { get; init; }
+
     private static readonly JsonSerializerOptions Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -55,9 +59,56 @@ public sealed record GameSettings
         RespectNullableAnnotations = true,
     };
 
+    /// <summary>The settings file in the config folder.</summary>
+    public static string DefaultPath => Path.Combine(DataPaths.ConfigDirectory(), FileName);
+
     /// <summary>The settings of this engine: set by a test, or read once from the config folder.</summary>
-    public static GameSettings For(EngineHost host)
-        => host.GetOrAddShared(static h => Load(Path.Combine(DataPaths.ConfigDirectory(), FileName), h.Log));
+    public static GameSettings For(EngineHost host) => host.GetOrAddShared(static h => Load(DefaultPath, h.Log));
+
+    /// <summary>
+    /// The player's one-button choice: this engine's settings take it at once, and the file keeps it, every other
+    /// entry left as it stands (a missing file is made from these settings). A file that cannot be read is not
+    /// replaced: the choice then holds for this session, with one log line.
+    /// </summary>
+    public static GameSettings ChooseOneButtonMouse(EngineHost host, bool on, string? path = null)
+    {
+        var chosen = For(host) with { OneButtonMouse = on };
+        host.SetShared(chosen);
+        Store(path ?? DefaultPath, nameof(OneButtonMouse), on, chosen, host.Log);
+        return chosen;
+    }
+
+    private static void Store(string path, string property, bool value, GameSettings current, Log log)
+    {
+        string key = Json.PropertyNamingPolicy!.ConvertName(property);
+        try
+        {
+            JsonObject file;
+            if (File.Exists(path))
+            {
+                var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+                if (JsonNode.Parse(File.ReadAllText(path), documentOptions: options) is not JsonObject read)
+                {
+                    log.Line($"Settings file {path} is not an object; the {key} choice holds for this session only");
+                    return;
+                }
+                file = read;
+            }
+            else
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                file = JsonSerializer.SerializeToNode(current, Json)!.AsObject();
+            }
+            file[key] = value;
+            string tmp = path + ".tmp";
+            File.WriteAllText(tmp, file.ToJsonString(Json));
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Line($"Settings file {path} could not take the {key} choice ({e.Message}); it holds for this session only");
+        }
+    }
 
     public static GameSettings Load(string path, Log log)
     {

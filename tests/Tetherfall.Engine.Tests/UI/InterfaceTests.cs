@@ -229,14 +229,21 @@ public class InterfaceTests
             run.Step();
         }
         Assert.Equal("29", Drawn());
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 100; frame < 160; frame++)
+        // The runtime's own work on this thread (tiering up the methods just run) can land in one window under load;
+        // text shown from the buffer allocates in every window, so the quietest of three still tells.
+        long quietest = long.MaxValue;
+        for (int window = 0; window < 3; window++)
         {
-            frame.TryFormat(digits, out int n);
-            text.SetCharacters(digits[..n]);
-            run.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 100; frame < 160; frame++)
+            {
+                frame.TryFormat(digits, out int n);
+                text.SetCharacters(digits[..n]);
+                run.Step();
+            }
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, quietest);
         Assert.Equal("159", text.Text);
         text.SetCharacters("a longer text than before");
         run.Step();

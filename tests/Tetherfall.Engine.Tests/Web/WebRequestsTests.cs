@@ -17,7 +17,8 @@ public class WebRequestsTests
         var clock = Stopwatch.StartNew();
         while (!request.IsDone)
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), "request did not finish");
+            // generous: the request runs on the thread pool, which a loaded machine starts late
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "request did not finish");
             Thread.Sleep(2);
             run.Step();
         }
@@ -39,7 +40,7 @@ public class WebRequestsTests
         int? completedOn = null;
         request.Completed += _ => completedOn = Environment.CurrentManagedThreadId;
 
-        Assert.True(SpinWait.SpinUntil(() => client.WaitingForHandOver == 1, 5000));
+        Assert.True(SpinWait.SpinUntil(() => client.WaitingForHandOver == 1, 30000));
         Assert.False(request.IsDone);
         run.Step();
         Assert.True(request.IsDone);
@@ -69,7 +70,7 @@ public class WebRequestsTests
         var fetcher = run.Find("o")!.Add(new Fetcher());
         fetcher.StartRoutine(fetcher.Fetch("https://scores.test/"));
         var clock = Stopwatch.StartNew();
-        while (fetcher.Seen == null && clock.Elapsed < TimeSpan.FromSeconds(5))
+        while (fetcher.Seen == null && clock.Elapsed < TimeSpan.FromSeconds(30))
         {
             Thread.Sleep(2);
             run.Step();

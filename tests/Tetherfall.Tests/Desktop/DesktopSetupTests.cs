@@ -64,6 +64,10 @@ public class DesktopSetupTests
             Assert.Equal(WindowSettings.Default, WindowSettings.Load(path, log));
             new WindowSettings(1600, 900, true).Save(path, log);
             Assert.Equal(new WindowSettings(1600, 900, true), WindowSettings.Load(path, log));
+            new WindowSettings(1600, 900, false, Multisampling: false).Save(path, log);
+            Assert.False(WindowSettings.Load(path, log).Multisampling);
+            File.WriteAllText(path, "{ \"width\": 800, \"height\": 600 }");
+            Assert.Equal(new WindowSettings(800, 600, false, Multisampling: true), WindowSettings.Load(path, log));
 
             File.WriteAllText(path, "{ \"width\": 5, \"height\": 99999 }");
             Assert.Equal(WindowSettings.Default, WindowSettings.Load(path, log));

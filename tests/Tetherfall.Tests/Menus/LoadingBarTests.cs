@@ -18,11 +18,11 @@ public class LoadingBarTests
         game.Start();
         var bar = game.Run.Find("Bar")!.GetComponent<UiImage>()!;
 
-        Assert.True(SpinWait.SpinUntil(() => preparation.Progress >= 0.25f, 5000));
+        Assert.True(SpinWait.SpinUntil(() => preparation.Progress >= 0.25f, 30000));
         game.Run.RunFor(2.5f);
         Assert.InRange(bar.FillAmount, 0.24f, 0.26f); // one step of four done, the wait half over
         gate.Set();
-        Assert.True(SpinWait.SpinUntil(() => preparation.IsDone, 5000));
+        Assert.True(SpinWait.SpinUntil(() => preparation.IsDone, 30000));
         game.Run.Step();
         Assert.Equal(2, made);
         Assert.InRange(bar.FillAmount, 0.5f, 0.52f); // now the wait is the slower

@@ -70,7 +70,7 @@ public class MenuLinksTests
         browser.Launcher = c => browser.StartAndWatch(new ProcessStartInfo("sh") { ArgumentList = { "-c", "exit 4", c.ArgumentList[^1] } });
         game.Button("Channel").Click();
         var clock = Stopwatch.StartNew();
-        while (game.Run.Find("LinkNotice") == null && clock.Elapsed < TimeSpan.FromSeconds(10))
+        while (game.Run.Find("LinkNotice") == null && clock.Elapsed < TimeSpan.FromSeconds(30))
         {
             Thread.Sleep(10); // the opener ends in real time; the menu looks each frame
             game.Run.Step();

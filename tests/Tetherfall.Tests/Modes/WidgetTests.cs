@@ -1,20 +1,25 @@
+using System.Numerics;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.UI;
 using Tetherfall.Modes;
+using Tetherfall.Rig;
 using Tetherfall.Services;
 
 namespace Tetherfall.Tests.Modes;
 
 public class WidgetTests
 {
+    /// <summary>The score comes from the keeper in the scene, whatever map the menu chose last ("Forest").</summary>
     [Theory]
-    [InlineData(0, 99, 0, 0)]
-    [InlineData(0, 12840, 0, 128)]
-    [InlineData(1, 500, 12840, 128)]
-    public void The_panel_pays_a_hundredth_of_the_run_once_per_showing(int forest, int cityPoints, int forestPoints, int paid)
+    [InlineData(false, 0, 99, 0, 0)]
+    [InlineData(false, 0, 12840, 0, 128)]
+    [InlineData(false, 1, 12840, 500, 128)]
+    [InlineData(true, 0, 500, 12840, 128)]
+    [InlineData(true, 1, 500, 12840, 128)]
+    public void The_panel_pays_a_hundredth_of_the_run_once_per_showing(bool forestKeeper, int forest, int cityPoints, int forestPoints, int paid)
     {
         using var run = new HeadlessRunner();
         var store = run.Host.Store;
@@ -26,6 +31,7 @@ public class WidgetTests
         UiText label = null!;
         run.Load(1, "over", s =>
         {
+            if (forestKeeper) new GameObject(s, "keeper").Add(new ForestKeeperStandIn());
             panel = new GameObject(s, "panel");
             label = panel.AddChild("coins").Add(new UiText());
             panel.Add(new GameOverMoney { text = label });
@@ -131,5 +137,12 @@ public class WidgetTests
         public static readonly ColorComparer Instance = new();
         public bool Equals(Color a, Color b) => MathF.Abs(a.R - b.R) < 1e-4f && MathF.Abs(a.G - b.G) < 1e-4f && MathF.Abs(a.B - b.B) < 1e-4f && MathF.Abs(a.A - b.A) < 1e-4f;
         public int GetHashCode(Color c) => 0;
+    }
+
+    private sealed class ForestKeeperStandIn : Component, IScoreKeeper
+    {
+        public ScoreKeeperKind Kind => ScoreKeeperKind.Forest;
+
+        public void AddPoints(Vector3 position, int points) { }
     }
 }

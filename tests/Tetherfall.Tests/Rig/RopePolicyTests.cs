@@ -18,9 +18,11 @@ public class RopePolicyTests
         protected override void FindScoreKeepers() => pointSystem = ScoreKeepers.Find(Scene, ScoreKeeperKind.City);
         protected override bool TakesOtherSlot(int touchIndex) => touches[touchIndex].auto;
         protected override bool FlingsHeldEnemies => false;
-        protected override void AfterFling(Vector3 anchor) { }
+        protected override void AfterFling(Vector3 anchor, bool tied) { }
         protected override RopeSearch Search => RopeSearch.LineOfFlight;
         protected override void ThrowRope(int arm) => RestartRopeAnimation(arm);
+        protected internal override float ThrowPause => 0f;
+        protected internal override Vector2 StraighteningPull(int arm, Vector2 armVelocity) => Vector2.Zero;
         public override float MinimumUpwards => 1500f;
         protected override bool LosesInactiveHold => false;
         protected override void PullHeld(IRopeHeld held) => held.GotShot(false);

@@ -41,6 +41,7 @@ public static class InterfaceArt
             new("ui/health-frame", 5f, 0.56f, c, PixelsPerUnit, p => BarFrame(p, 5f, 0.56f)),
             new("ui/health-fill", 4.76f, 0.32f, new Vector2(0f, 0.5f), PixelsPerUnit, p => BarFill(p, 4.76f, 0.32f, Palette.Heal)),
             new("ui/head-icon", 1f, 1f, c, IconPixelsPerUnit, HeadIcon),
+            new("ui/head-disc", 1f, 1f, c, IconPixelsPerUnit, HeadDisc),
             new("ui/pursuer-icon", 1f, 1f, c, IconPixelsPerUnit, PursuerIcon),
             new("ui/edge-glow", 1.2f, 2f, new Vector2(0f, 0.5f), PixelsPerUnit, EdgeGlow),
         };
@@ -152,6 +153,14 @@ public static class InterfaceArt
     private static void EdgeGlow(Canvas c)
         => c.Fill(Span(0f, -1f, 1.2f, 1f), new LinearGradient(Vector2.Zero, new Vector2(1.2f, 0f),
             [new(0f, Palette.White), new(0.3f, Palette.White.WithAlpha(0.5f)), new(1f, Palette.White.WithAlpha(0f))]));
+
+    /// <summary>The head icon's disc alone, for a head drawn over it.</summary>
+    private static void HeadDisc(Canvas c)
+    {
+        var ring = Circle(0, 0, 0.46f);
+        c.Fill(ring.Grow(0.03f), Palette.Ink);
+        c.Fill(ring, Paint.Vertical(0.46f, Palette.TealLight, -0.46f, Palette.TealDark));
+    }
 
     private static void PursuerIcon(Canvas c)
     {

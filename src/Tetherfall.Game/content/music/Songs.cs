@@ -54,14 +54,17 @@ public static class Songs
         SnareSound = Instrument.Clap, LeadSound = Instrument.Bell, ArpSound = Instrument.Pluck, ArpRate = 1, Swing = 0.1f,
     };
 
-    /// <summary>Chased by the giant: fast, heavy, brass stabs.</summary>
+    /// <summary>
+    /// The giant's drums and brass. The titan starts it over the forest theme as the run begins, so it keeps the
+    /// theme's tempo, key, swing, chords and length and plays none of its parts: the two sound as one heavier song.
+    /// </summary>
     public static readonly SongPlan TitanChase = new()
     {
-        Name = SoundNames.Forrest, Bpm = 138, Key = 48, Scale = MinorPentatonic, Bars = 20, Seed = 53,
-        Progression = [Min(0), Maj(8), Maj(10), Min(5)],
-        Sections = ["PKH", "PKH", "PKHB", "PKHBX", "KSHBP", "KSHBP", "KSHBPA", "KSHBPAX", "KSHBPL", "KSHBPL", "KSHBPAL", "KSHBPALX", "KSHBPL", "KSHBPL", "KSHBPAL", "KSHBPALX", "KSHBPA", "KSHBPA", "KSHBPAL", "KSHBPALX"],
-        KickPattern = "x..xx...x..x.x..", SnarePattern = "....o.......o..-", HatPattern = "x-x-x-x-x-x-x-x-", BassPattern = "xx.x.xx.xx.x.xx.",
-        LeadSound = Instrument.Brass, ArpRate = 1,
+        Name = SoundNames.Forrest, Bpm = 100, Key = 55, Scale = MajorPentatonic, Bars = 16, Seed = 53,
+        Progression = [Maj(0), Min(9), Maj(5), Maj(7)],
+        Sections = ["K", "K", "KB", "KBX", "KSB", "KSB", "KSBL", "KSBLX", "KSBL", "KSBL", "KSBL", "KSBLX", "KSB", "KSB", "KSBL", "KSBLX"],
+        KickPattern = "x..x..x.x.....x.", SnarePattern = "....x.......x..x", BassPattern = "x.......x.x.....",
+        LeadSound = Instrument.Brass, Swing = 0.1f,
     };
 
     /// <summary>The arena: tense and punchy.</summary>

@@ -24,10 +24,10 @@ public sealed class Canvas : IDisposable
         Height = height;
         PixelsPerUnit = pixelsPerUnit;
         Origin = origin;
-        // Canvases are big and short-lived: borrow their buffers.
+        // Canvases are big and short-lived, and all of them are painted in the first seconds: a shared pool would keep
+        // their buffers (hundreds of MB) for the rest of the session, so they are the collector's to reclaim.
         length = width * height * 4;
-        data = System.Buffers.ArrayPool<float>.Shared.Rent(length);
-        Array.Clear(data, 0, length);
+        data = new float[length];
     }
 
     private Canvas(Canvas of, Vector2 origin)
@@ -45,13 +45,10 @@ public sealed class Canvas : IDisposable
     /// <summary>The same pixels with drawing point (0, 0) moved to (dx, dy): reuse a painter at another spot.</summary>
     public Canvas Shifted(float dx, float dy) => new(this, Origin + new Vector2(dx * PixelsPerUnit, -dy * PixelsPerUnit));
 
-    /// <summary>Hands the pixel buffer back; the canvas must not be used afterwards.</summary>
+    /// <summary>Lets go of the pixel buffer; the canvas must not be used afterwards.</summary>
     public void Dispose()
     {
-        if (!ownsData) return;
-        var d = data;
-        data = [];
-        if (d.Length > 0) System.Buffers.ArrayPool<float>.Shared.Return(d);
+        if (ownsData) data = [];
     }
 
     public int Width { get; }

@@ -47,7 +47,7 @@ public sealed class SpriteSheet
         for (int i = 0; i < packed.Count; i++) pages[rects[i].Page].Items.Add(i);
         foreach (var r in alone) pages.Add(($"{name}/{r.Name}", r.PixelWidth, r.PixelHeight, []));
 
-        var images = new Image[pages.Count];
+        var textures = new Texture[pages.Count];
         Parallel.For(0, pages.Count, p =>
         {
             var (key, w, h, items) = pages[p];
@@ -55,7 +55,7 @@ public sealed class SpriteSheet
             var cached = cache?.TryLoad(key, w, h, layout);
             if (cached != null)
             {
-                images[p] = cached;
+                textures[p] = Made(key, cached);
                 return;
             }
             var image = new Image(w, h);
@@ -74,12 +74,9 @@ public sealed class SpriteSheet
                 using (var canvas = alone[p - pageSizes.Count].Render()) canvas.CopyTo(image, 0, 0);
                 EdgeFix.BleedColour(image, 0, 0, w, h);
             }
-            images[p] = image;
             cache?.Store(key, image, layout);
+            textures[p] = Made(key, image);
         });
-
-        var textures = new Texture[pages.Count];
-        for (int p = 0; p < pages.Count; p++) textures[p] = new Texture(pages[p].Key, images[p]);
 
         var sprites = new Sprite[recipes.Count];
         int packedIndex = 0, aloneIndex = 0;
@@ -98,6 +95,14 @@ public sealed class SpriteSheet
             }
         }
         return new SpriteSheet(name, textures, sprites);
+    }
+
+    /// <summary>A page as a texture, its opaque texels read here on the painting worker rather than when it is first drawn.</summary>
+    private static Texture Made(string key, Image image)
+    {
+        var texture = new Texture(key, image);
+        texture.MeasureOpacity();
+        return texture;
     }
 
     private static ulong LayoutHash(string key, int w, int h, IEnumerable<(SpriteRecipe Recipe, PackedRect Rect)> items)

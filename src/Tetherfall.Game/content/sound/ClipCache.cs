@@ -39,14 +39,13 @@ public sealed class ClipCache(string directory)
             var deltas = new short[count];
             using var inflate = new ZLibStream(file, CompressionMode.Decompress);
             inflate.ReadExactly(MemoryMarshal.AsBytes(deltas.AsSpan()));
-            var samples = new float[count];
             short v = 0;
             for (int i = 0; i < count; i++)
             {
                 v = unchecked((short)(v + deltas[i]));
-                samples[i] = v / 32767f;
+                deltas[i] = v;
             }
-            return new AudioClip(name, rate, channels, samples);
+            return new AudioClip(name, rate, channels, deltas);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
         {
@@ -69,13 +68,13 @@ public sealed class ClipCache(string directory)
                     writer.Write(Magic);
                     writer.Write(clip.SampleRate);
                     writer.Write(clip.Channels);
-                    writer.Write(clip.Samples.Length);
+                    writer.Write(clip.Pcm.Length);
                 }
-                var deltas = new short[clip.Samples.Length];
+                var deltas = new short[clip.Pcm.Length];
                 short last = 0;
                 for (int i = 0; i < deltas.Length; i++)
                 {
-                    short v = (short)Math.Clamp((int)MathF.Round(clip.Samples[i] * 32767f), -32767, 32767);
+                    short v = clip.Pcm[i];
                     deltas[i] = unchecked((short)(v - last));
                     last = v;
                 }

@@ -10,7 +10,7 @@ public static class WavWriter
         using var stream = new MemoryStream();
         using (var w = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true))
         {
-            int dataBytes = clip.Samples.Length * 2;
+            int dataBytes = clip.Pcm.Length * 2;
             w.Write("RIFF"u8);
             w.Write(36 + dataBytes);
             w.Write("WAVE"u8);
@@ -24,7 +24,7 @@ public static class WavWriter
             w.Write((short)16);
             w.Write("data"u8);
             w.Write(dataBytes);
-            foreach (float v in clip.Samples) w.Write((short)Math.Clamp((int)MathF.Round(v * 32767f), -32768, 32767));
+            foreach (short v in clip.Pcm) w.Write(v);
         }
         return stream.ToArray();
     }
