@@ -43,6 +43,8 @@ public static class BenchCommands
         ["startup"] = StartupBench.Run,
         ["startup-once"] = StartupBench.Once,
         ["tutorial-tour"] = TutorialTour.Run,
+        ["icons"] = IconFiles.Run,
+        ["settings-tour"] = SettingsTour.Run,
     };
 
     public static int Run(string[] args)

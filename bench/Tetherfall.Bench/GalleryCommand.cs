@@ -6,7 +6,10 @@ using Tetherfall.Services;
 
 namespace Tetherfall.Bench;
 
-/// <summary>"gallery OUTDIR": every sprite sheet as a contact sheet and its atlas pages as PNG, every sound as WAV.</summary>
+/// <summary>
+/// "gallery OUTDIR [--only SHEET]": every sprite sheet as a contact sheet and its atlas pages as PNG, every sound as WAV;
+/// with --only, that one sheet and nothing else.
+/// </summary>
 internal static class GalleryCommand
 {
     public static int Run(string[] args)
@@ -20,14 +23,17 @@ internal static class GalleryCommand
         Directory.CreateDirectory(Path.Combine(dir, "pages"));
         if (args.Length > 1 && args[1] == "twice")
             foreach (var _ in GalleryContent.Sheets(new GameArt(), (name, ms) => Figures.Print($"gallery.first.{name}_ms", ms, "ms"))) { }
+        int only = Array.IndexOf(args, "--only");
+        string? sheetName = only >= 0 && only + 1 < args.Length ? args[only + 1] : null;
         var art = new GameArt();
         long t0 = Stopwatch.GetTimestamp();
-        foreach (var sheet in GalleryContent.Sheets(art, (name, ms) => Figures.Print($"gallery.sheet.{name}_ms", ms, "ms")))
+        foreach (var sheet in GalleryContent.Sheets(art, (name, ms) => Figures.Print($"gallery.sheet.{name}_ms", ms, "ms"), sheetName))
         {
             PngWriter.Save(ContactSheet.Compose(sheet.Sprites), Path.Combine(dir, $"{sheet.Name}.png"));
             foreach (var t in sheet.Textures)
                 PngWriter.Save(t.Image, Path.Combine(dir, "pages", Safe(t.Name) + ".png"));
         }
+        if (sheetName != null) return 0;
         foreach (var (name, image) in GalleryPoses.All(art)) PngWriter.Save(image, Path.Combine(dir, name + ".png"));
         Figures.Print("gallery.art_ms", Stopwatch.GetElapsedTime(t0).TotalMilliseconds, "ms");
 

@@ -7,7 +7,7 @@ namespace Tetherfall.Bench;
 
 internal static class GalleryContent
 {
-    public static IEnumerable<SpriteSheet> Sheets(GameArt art, Action<string, double> timed)
+    public static IEnumerable<SpriteSheet> Sheets(GameArt art, Action<string, double> timed, string? only = null)
     {
         var makers = new (string Name, Func<SpriteSheet> Make)[]
         {
@@ -32,9 +32,11 @@ internal static class GalleryContent
             ("titan", () => art.Titan.Sheet),
             ("rhino", () => art.Rhino.Sheet),
             ("tutorial", () => art.Tutorial.Sheet),
+            ("goblin", () => art.Goblin.Sheet),
         };
         foreach (var (name, make) in makers)
         {
+            if (only != null && name != only) continue;
             long t0 = Stopwatch.GetTimestamp();
             var sheet = make();
             timed(name, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);

@@ -11,11 +11,16 @@ namespace Tetherfall.Bench;
 /// twice in fresh processes over one data folder: a first start (empty content cache: everything is painted and
 /// synthesised) and a later one (cached). Each picks English, waits in the menu until all content is made, then plays
 /// 20 s of the city chase with the autopilot. Prints the resident memory in the menu and in the chase, and the
-/// highest resident memory of the process ("startup.peak_rss_mb" is the first start's).
+/// highest resident memory of the process ("startup.peak_rss_mb" is the first start's). Then it times the published
+/// game's own start (<see cref="PublishedStartup"/>; "startup [GAME]" names another build than the linux-x64 one).
 /// </summary>
 internal static class StartupBench
 {
-    public static int Run(string[] args) => PhaseProcesses.Run("startup", "startup-once", ["first", "cached"]);
+    public static int Run(string[] args)
+    {
+        int memory = PhaseProcesses.Run("startup", "startup-once", ["first", "cached"]);
+        return memory != 0 ? memory : PublishedStartup.Run(args.Length > 0 ? args[0] : null);
+    }
 
     public static int Once(string[] args)
     {

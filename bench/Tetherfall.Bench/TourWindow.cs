@@ -4,6 +4,7 @@ using Tetherfall.Desktop;
 using Tetherfall.Engine.Headless;
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Input;
+using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
 using Tetherfall.Scenes;
 
@@ -91,9 +92,12 @@ internal sealed class TourWindow : IDisposable
     }
 
     /// <summary>Moves the pointer onto the interface element of that name and clicks it.</summary>
-    public void Click(string name)
+    public void Click(string name) => Click(Host.Scene.Find(name), name);
+
+    /// <summary>Moves the pointer onto an element's middle and clicks it.</summary>
+    public void Click(GameObject? element, string name)
     {
-        var rect = Host.Scene.Find(name)?.GetComponent<UiRect>();
+        var rect = element?.GetComponent<UiRect>();
         if (rect == null)
         {
             Console.WriteLine($"{verb}: no {name} to click");

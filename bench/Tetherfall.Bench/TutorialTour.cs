@@ -83,10 +83,12 @@ internal static class TutorialTour
         BackToMenu();
         tour.Click("Language");
         tour.Frames(1f);
+        tour.Click("OpenSettings"); // the switch is on the settings page
         host.Scene.FindObjectOfType<OneButtonToggle>()!.settingsPath = settings;
         tour.Click(MenuScene.OneButtonName);
         tour.Frames(0.5f);
         Shot("one-button-switch");
+        tour.Click("CloseSettings");
         PlayTutorial("one-button", "Tutorial", SceneIndex.ShootingTutorial);
         return 0;
     }

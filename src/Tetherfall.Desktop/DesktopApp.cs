@@ -15,6 +15,8 @@ public sealed class DesktopApp : IDisposable
     private readonly HashSet<string> reported = new();
     private bool disposed;
 
+    private readonly FramePacer pacer = new();
+
     private DesktopApp(DesktopWindow window, EngineHost host, bool releasePixels)
     {
         Window = window;
@@ -23,6 +25,10 @@ public sealed class DesktopApp : IDisposable
         Presenter = new RaylibPresenter(host.Log, releasePixels);
         host.InputSource = Input;
         host.Rendering.Presenter = Presenter;
+        host.Display = window;
+        // the shell paces the frames itself (FramePacer), polling input while it waits
+        Raylib.SetTargetFPS(0);
+        if (!Input.Sampler.ReadsRawButtons) host.Log.Line("Input: no raw button events here; a click within one poll of the window may be missed");
     }
 
     public EngineHost Host { get; }
@@ -31,8 +37,11 @@ public sealed class DesktopApp : IDisposable
     public RaylibPresenter Presenter { get; }
     public RaylibSoundOutput? Sound { get; private set; }
 
-    /// <summary>Opens the window and runs until it closes; start registers and loads the first scene.</summary>
-    public static int Run(DesktopOptions options, Action<EngineHost> start)
+    /// <summary>Raised after each frame reached the screen (the buffers swapped), before the wait for the next.</summary>
+    public event Action? Presented;
+
+    /// <summary>Opens the window and runs until it closes or the game quits; start registers and loads the first scene.</summary>
+    public static int Run(DesktopOptions options, Action<DesktopApp> start)
     {
         using var app = Open(options, out var failure);
         if (app == null)
@@ -44,8 +53,8 @@ public sealed class DesktopApp : IDisposable
         bool stop = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stop = true; });
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop = true; });
-        start(app.Host);
-        while (!stop && !app.Window.CloseRequested) app.RunFrame();
+        start(app);
+        while (!stop && !app.Window.CloseRequested && !app.Host.QuitRequested) app.RunFrame();
         return 0;
     }
 
@@ -65,7 +74,11 @@ public sealed class DesktopApp : IDisposable
         return app;
     }
 
-    /// <summary>One frame: window upkeep, the engine's frame (which draws through the presenter), then the swap.</summary>
+    /// <summary>
+    /// One frame: window upkeep, the engine's frame (which draws through the presenter), the swap, then the wait
+    /// for the next frame's time (the display's refresh with vsync, else the clock's target rate), input sampled
+    /// throughout. Without <paramref name="seconds"/> the frame lasts the real time since the last one began.
+    /// </summary>
     public void RunFrame(float? seconds = null) => Frame(seconds, null);
 
     /// <summary>Runs one frame and reads back what it drew, before the buffers swap.</summary>
@@ -78,11 +91,12 @@ public sealed class DesktopApp : IDisposable
 
     private void Frame(float? seconds, Action? beforeSwap)
     {
-        Window.BeginFrame(Host.Time);
+        Window.BeginFrame();
+        float lap = pacer.Lap();
         Raylib.BeginDrawing();
         try
         {
-            Host.RunFrame(seconds ?? Raylib.GetFrameTime());
+            Host.RunFrame(seconds ?? lap);
         }
         catch (Exception e) when (!Host.Options.RethrowExceptions)
         {
@@ -91,7 +105,13 @@ public sealed class DesktopApp : IDisposable
             if (reported.Add(what)) Host.Log.Line($"Frame failed: {what} {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}");
         }
         beforeSwap?.Invoke();
+        Input.Sampler.BeforePoll();
         Raylib.EndDrawing();
+        Input.Sampler.Sample();
+        Presented?.Invoke();
+        int cap = Math.Clamp(Host.Time.TargetFrameRate, 0, 1000);
+        // with vsync the swap waits for the display; the cap at its rate also holds where the driver ignores the wait
+        pacer.Wait(Window.VSync ? Window.RefreshRate : cap, Input.Sampler);
     }
 
     private static unsafe Tetherfall.Engine.Rendering.Image ReadScreen()
@@ -118,6 +138,7 @@ public sealed class DesktopApp : IDisposable
         Host.Rendering.Presenter = null;
         Host.Dispose();
         Presenter.Dispose();
+        Input.Dispose();
         Window.Dispose();
     }
 }

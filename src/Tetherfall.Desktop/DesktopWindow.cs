@@ -1,20 +1,21 @@
 using Raylib_cs;
 using Tetherfall.Engine.Diagnostics;
-using Tetherfall.Engine.Timing;
+using Tetherfall.Engine.Hosting;
 
 namespace Tetherfall.Desktop;
 
 /// <summary>
 /// The game's one window: resizable and high-DPI aware, opened at the last size and place fitted to the monitors
-/// there are now, full screen on F11 (borderless, on the current monitor), holding the clock's target frame rate,
-/// and remembering its size and place when it closes.
+/// there are now, full screen when the game asks (borderless, on the current monitor), waiting for the display's
+/// refresh when asked, and remembering its size, place and full screen when it closes. It is the engine's
+/// <see cref="IDisplay"/>.
 /// </summary>
-public sealed class DesktopWindow : IDisposable
+public sealed class DesktopWindow : IDisplay, IDisposable
 {
     private readonly string? settingsPath;
     private readonly Log log;
     private WindowSettings settings;
-    private int appliedFrameRate = -1;
+    private bool vsync;
     private bool closed;
 
     private DesktopWindow(DesktopOptions options, WindowSettings settings, Log log)
@@ -24,7 +25,14 @@ public sealed class DesktopWindow : IDisposable
         this.log = log;
     }
 
-    public bool Fullscreen => settings.Fullscreen;
+    public bool Fullscreen
+    {
+        get => settings.Fullscreen;
+        set
+        {
+            if (value != settings.Fullscreen) ToggleFullscreen();
+        }
+    }
 
     /// <summary>Opens the window, or returns null with the reason when there is no display or it cannot open.</summary>
     public static DesktopWindow? Open(DesktopOptions options, Log log, out string? failure)
@@ -58,16 +66,9 @@ public sealed class DesktopWindow : IDisposable
         return window;
     }
 
-    /// <summary>Keeps the frame rate, full screen and remembered size in step; called at the start of each frame.</summary>
-    public void BeginFrame(GameClock clock)
+    /// <summary>Keeps the remembered size and place in step; called at the start of each frame.</summary>
+    public void BeginFrame()
     {
-        int fps = Math.Clamp(clock.TargetFrameRate, 0, 1000);
-        if (fps != appliedFrameRate)
-        {
-            Raylib.SetTargetFPS(fps);
-            appliedFrameRate = fps;
-        }
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         if (!settings.Fullscreen && !Raylib.IsWindowMinimized() && !Raylib.IsWindowState(ConfigFlags.MaximizedWindow))
         {
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
@@ -97,6 +98,37 @@ public sealed class DesktopWindow : IDisposable
     {
         Raylib.ToggleBorderlessWindowed();
         settings = settings with { Fullscreen = !settings.Fullscreen };
+    }
+
+    public bool VSync
+    {
+        get => vsync;
+        set
+        {
+            if (value == vsync) return;
+            vsync = value;
+            if (value) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    /// <summary>The display's refresh rate, 60 when the system does not say.</summary>
+    public int RefreshRate
+    {
+        get
+        {
+            int hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            return hz > 0 ? hz : 60;
+        }
+    }
+
+    public unsafe void SetIcon(Tetherfall.Engine.Rendering.Image icon)
+    {
+        // the window system copies the pixels during the call
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();

@@ -1,5 +1,6 @@
 using Tetherfall.Autopilot;
 using Tetherfall.Content;
+using Tetherfall.Content.Art;
 using Tetherfall.Desktop;
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Storage;
@@ -9,8 +10,13 @@ namespace Tetherfall;
 
 public static class Program
 {
+    /// <summary>The window's icon in pixels: sharp in a title bar and a task switcher.</summary>
+    public const int WindowIconSize = 64;
+
     public static int Main(string[] args)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double mainAt = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         string data = DataPaths.DataDirectory();
         bool haveData = TryCreate(data);
         var options = new DesktopOptions
@@ -23,9 +29,15 @@ public static class Program
             WindowSettingsPath = Path.Combine(DataPaths.ConfigDirectory(), WindowSettings.FileName),
             ReleasePixelsAfterUpload = true,
         };
-        return DesktopApp.Run(options, host =>
+        // the menu's content comes off the disk cache (or is made) while the window opens
+        ContentStartup.Early(haveData ? data : null);
+        return DesktopApp.Run(options, app =>
         {
-            Content.ContentStartup.Begin(host, haveData ? data : null);
+            double windowAt = mainAt + clock.Elapsed.TotalMilliseconds;
+            var host = app.Host;
+            ContentStartup.Begin(host, dataDirectory: null);
+            // the game's own icon on the window, painted by the content kit
+            host.Display.SetIcon(GameIconArt.Paint(WindowIconSize));
             // the one-button mouse, when chosen in the settings, turns the button into both ropes; a developer's key,
             // F2, lets the autopilot play, and gives the touches back
             var mouse = new Rig.OneButtonMouse(host, host.InputSource);
@@ -34,6 +46,7 @@ public static class Program
             // behind the loading bar, after the menu's content: a chase played ahead, so play starts optimised
             host.SetShared(ContentPreparation.ForMenu(() => ChaseWarmUp.Run()));
             host.Scenes.LoadNow(SceneCatalog.FirstScene);
+            if (StartupProbe.Wanted) StartupProbe.Attach(app, mainAt, windowAt, mainAt + clock.Elapsed.TotalMilliseconds);
         });
     }
 

@@ -64,6 +64,9 @@ public sealed class EngineHost : IDisposable
     public PhysicsWorld World { get; }
 
     public IInputSource? InputSource { get; set; }
+
+    /// <summary>The window's full screen, refresh wait and icon; a window backend sets its own.</summary>
+    public IDisplay Display { get; set; } = new HeadlessDisplay();
     public IPhysicsStage Physics { get; set; }
     /// <summary>Renderers, cameras, the interface and the draw list; the default drawing stage.</summary>
     public RenderSystem Rendering { get; }
@@ -71,6 +74,11 @@ public sealed class EngineHost : IDisposable
     /// <summary>The drawing phase of the frame; the render system unless a test replaces it.</summary>
     public IDrawStage Drawing { get; set; }
     public List<IFrameOutput> Outputs { get; } = new();
+
+    /// <summary>The game asked to end; the window's loop stops after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
 
     /// <summary>Raised once when the host is disposed, so backends can let go of native resources.</summary>
     public event Action? Disposing;

@@ -1,6 +1,9 @@
 namespace Tetherfall.Engine.Input;
 
-/// <summary>The keys the game reads.</summary>
+/// <summary>
+/// The keys and mouse buttons the game can read and bind, by name (the names are what settings files store).
+/// Mouse buttons are keys too, so a binding may name either.
+/// </summary>
 public enum Key
 {
     Escape,
@@ -10,8 +13,48 @@ public enum Key
     F2,
     F3,
     F11,
-    Left,
-    Right,
+    F4,
+    F5,
+    F6,
+    F7,
+    F8,
+    F9,
+    F10,
+    F12,
+    Tab,
+    Backspace,
     Up,
     Down,
+    Left,
+    Right,
+    LeftShift,
+    RightShift,
+    LeftControl,
+    RightControl,
+    LeftAlt,
+    RightAlt,
+    Insert,
+    Delete,
+    Home,
+    End,
+    PageUp,
+    PageDown,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    Minus,
+    Equal,
+    Comma,
+    Period,
+    Slash,
+    Semicolon,
+    Apostrophe,
+    LeftBracket,
+    RightBracket,
+    Backslash,
+    Grave,
+    MouseLeft,
+    MouseRight,
+    MouseMiddle,
+    MouseBack,
+    MouseForward,
 }

@@ -31,7 +31,19 @@ public sealed class TouchTracker
     public bool IsDown(int fingerId) => (uint)fingerId < (uint)fingers.Length && fingers[fingerId].Down;
 
     /// <summary>Writes this frame's touches into the input state and advances the fingers to the next frame.</summary>
-    public void Apply(InputState input)
+    public void Apply(InputState input) => input.SetTouches(frame.AsSpan(0, Advance()));
+
+    /// <summary>
+    /// Adds this frame's touches after the ones already in the input state (a second source, such as a pad) and
+    /// advances the fingers; a finger the state already has is left out.
+    /// </summary>
+    public void AppendTo(InputState input)
+    {
+        int n = Advance();
+        for (int i = 0; i < n; i++) input.AppendTouch(frame[i]);
+    }
+
+    private int Advance()
     {
         int n = 0;
         for (int id = 0; id < fingers.Length; id++)
@@ -56,13 +68,13 @@ public sealed class TouchTracker
                 : TouchPhase.Ended;
             frame[i] = new Touch(id, f.Position, phase);
         }
-        input.SetTouches(frame.AsSpan(0, n));
         for (int id = 0; id < fingers.Length; id++)
         {
             ref var f = ref fingers[id];
             f.WasDown = f.Down;
             f.LastPosition = f.Position;
         }
+        return n;
     }
 
     private struct Finger

@@ -8,7 +8,7 @@ namespace Tetherfall.Engine.Physics;
 /// <summary>
 /// Continuous collision for fast bodies. After a step, a bullet's shapes are swept from their pose before the step to
 /// their pose after it against the solid colliders it may meet (moving ones along their own motion); at the first
-/// time of impact the bullet is put back to that pose, carried along by a kinematic body it struck for the rest of
+/// time of impact the bullet is put back to that pose, carried along by a moving body it struck for the rest of
 /// the step, and the next step makes the contact. Done here rather than by the library, whose own pass allocates on
 /// every step for every contact it examines.
 /// </summary>
@@ -16,14 +16,16 @@ internal sealed class BulletSweeper
 {
     private readonly World world;
     private readonly LayerCollisionMatrix layers;
+    private readonly ContactQueue contacts;
     private readonly List<Fixture> found = new(32);
     private readonly QueryReportFixtureDelegate collect;
     private TOIInput toi = new();
 
-    public BulletSweeper(World world, LayerCollisionMatrix layers)
+    public BulletSweeper(World world, LayerCollisionMatrix layers, ContactQueue contacts)
     {
         this.world = world;
         this.layers = layers;
+        this.contacts = contacts;
         collect = f =>
         {
             found.Add(f);
@@ -76,8 +78,11 @@ internal sealed class BulletSweeper
                     if (output.State == TOIOutputState.Touching && output.T < best)
                     {
                         best = output.T;
-                        // only a body that moves on its own; one the bullet pushes gets its contact from the push
-                        carried = f.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic ? motion.C - motion.C0 : AVec.Zero;
+                        // a body moving on along the flight by itself (kinematic, or dynamic and under way without the
+                        // bullet's push) is ridden along with, or it keeps receding from the put-back bullet and no
+                        // contact ever begins; one the bullet is pushing already gets its contact from the push
+                        bool pushed = f.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && contacts.AreTouching(c, other.Owner);
+                        carried = pushed ? AVec.Zero : motion.C - motion.C0;
                     }
                 }
             }

@@ -38,7 +38,7 @@ public sealed class PhysicsWorld : IPhysicsStage
         Triggers = new TriggerOverlaps(world, layers, contacts);
         queries = new PhysicsQueries(world);
         joints = new JointBinder(world, host.Log);
-        bullets = new BulletSweeper(world, layers);
+        bullets = new BulletSweeper(world, layers, contacts);
         colliders = new ColliderRegistry(this, world, host.Log);
         StepLength = host.Time.FixedDeltaTime;
         // before any body exists: room for about 600 touching pairs, 1,024 bodies and 256 joints

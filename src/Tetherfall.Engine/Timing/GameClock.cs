@@ -1,12 +1,13 @@
 namespace Tetherfall.Engine.Timing;
 
 /// <summary>
-/// Game time as the frame loop advances it. Frame time is scaled by the time scale; inside a physics handler
-/// the frame time reads as the physics step length. Tests drive it through the headless runner.
+/// Game time as the frame loop advances it. Frame time is scaled by the time scale and the player's speed; inside
+/// a physics handler the frame time reads as the physics step length. Tests drive it through the headless runner.
 /// </summary>
 public sealed class GameClock
 {
     private float timeScale = 1f;
+    private float speed = 1f;
     private float frameDelta;
     private float unscaledFrameDelta;
 
@@ -35,7 +36,17 @@ public sealed class GameClock
         set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
-    /// <summary>The frame rate the window tries to hold.</summary>
+    /// <summary>
+    /// The pace the player chose (1, or slower for more time to act): multiplies the time scale, so the game's own
+    /// pauses and slow motion keep working on top of it.
+    /// </summary>
+    public float Speed
+    {
+        get => speed;
+        set => speed = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 1f) : 1f;
+    }
+
+    /// <summary>The frame rate the window tries to hold; 0 for no cap.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Frames begun so far.</summary>
@@ -59,7 +70,7 @@ public sealed class GameClock
         if (float.IsNaN(unscaledSeconds) || unscaledSeconds < 0f) unscaledSeconds = 0f;
         unscaledFrameDelta = unscaledSeconds;
         float capped = MathF.Min(unscaledSeconds, MaximumDeltaTime);
-        frameDelta = capped * timeScale;
+        frameDelta = capped * timeScale * speed;
         FrameCount++;
         Time += frameDelta;
         UnscaledTime += unscaledSeconds;

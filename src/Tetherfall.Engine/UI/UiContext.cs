@@ -14,6 +14,9 @@ internal sealed class UiContext
 
     public DrawList List { get; }
 
+    /// <summary>How much larger texts may grow (<see cref="UiSystem.TextScale"/>).</summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>The sort key of the canvas being drawn.</summary>
     public ulong Key { get; set; }
 

@@ -10,7 +10,8 @@ namespace Tetherfall.Engine.UI;
 /// <summary>
 /// Lays out and draws every enabled canvas each frame (canvases by sorting order, elements depth first, parents
 /// behind children) and routes the pointer: the topmost raycast target under it, as drawn last frame, decides
-/// which button or slider gets a press; a click needs the press and the release over the same button.
+/// which button or slider gets a press; a click needs the press and the release over the same button. The arrow
+/// keys and a pad move a selection instead (<see cref="UiNavigator"/>), drawn as a ring round the chosen element.
 /// </summary>
 public sealed class UiSystem
 {
@@ -23,12 +24,40 @@ public sealed class UiSystem
     private int removed;
     private Component? pressed;
     private UiSlider? dragging;
+    private readonly UiNavigator navigator;
+    private float textScale = 1f;
+
+    /// <summary>Ring colour and width, in reference units, of the selected element.</summary>
+    public static readonly Color SelectionColor = new(1f, 0.84f, 0.25f);
+    public const float SelectionWidth = 6f;
 
     internal UiSystem(EngineHost host, DrawList list)
     {
         this.host = host;
         context = new UiContext(list);
+        navigator = new UiNavigator(this);
     }
+
+    /// <summary>
+    /// How much larger than laid out the interface's texts are drawn (1 to 2): each grows as far as its box holds
+    /// it, and never below its own size.
+    /// </summary>
+    public float TextScale
+    {
+        get => textScale;
+        set => textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+    }
+
+    /// <summary>The element the keys or the pad chose, if any; <see cref="ShowsSelection"/> tells whether it is shown.</summary>
+    public Component? Selected => navigator.Selected;
+
+    public bool ShowsSelection => navigator.Showing;
+
+    /// <summary>Puts the selection on an element (a panel that opens offers its first choice).</summary>
+    public void Select(Component? element) => navigator.Select(element);
+
+    /// <summary>A panel that moves its own focus with the arrow keys and Enter says so each frame; the pad still moves the selection.</summary>
+    public void KeysHandledThisFrame() => navigator.KeysTaken = true;
 
     /// <summary>The button or slider under the pointer at the last routing, if any.</summary>
     public Component? Hovered { get; private set; }
@@ -79,7 +108,68 @@ public sealed class UiSystem
             pressed = null;
             dragging = null;
         }
+        navigator.Route(input, host.Time.UnscaledTime);
     }
+
+    internal void Press(UiButton b) => host.Guard(b, static x => ((UiButton)x).Click());
+
+    /// <summary>Whether the pointer could click the element now: it is on, interactable and nothing covers its centre.</summary>
+    internal bool CanChoose(Component element) => RectOf(element) is { } rect && ReferenceEquals(HandlerAt(rect.Center), element);
+
+    /// <summary>The choosable element highest on the screen, the leftmost of a row.</summary>
+    internal Component? FirstChoice()
+    {
+        Component? best = null;
+        Rect bestRect = default;
+        for (int i = 0; i < targetCount; i++)
+        {
+            if (Choosable(i) is not { } h) continue;
+            var r = targetRects[i];
+            bool higher = best == null || r.Center.Y > bestRect.Center.Y + 8f || (MathF.Abs(r.Center.Y - bestRect.Center.Y) <= 8f && r.Center.X < bestRect.Center.X);
+            if (!higher) continue;
+            best = h;
+            bestRect = r;
+        }
+        return best;
+    }
+
+    /// <summary>The choosable element nearest in a direction from another, or null when none lies that way.</summary>
+    internal Component? NextChoice(Component from, Vector2 direction)
+    {
+        if (RectOf(from) is not { } start) return FirstChoice();
+        Component? best = null;
+        float bestCost = float.MaxValue;
+        for (int i = 0; i < targetCount; i++)
+        {
+            if (Choosable(i) is not { } h || ReferenceEquals(h, from)) continue;
+            float cost = UiNavigator.Cost(start, targetRects[i], direction);
+            if (cost < 0f || cost >= bestCost) continue;
+            best = h;
+            bestCost = cost;
+        }
+        return best;
+    }
+
+    private Component? Choosable(int i)
+    {
+        var g = targets[i];
+        if (g.IsDestroyed || !g.IsActiveAndEnabled || !g.RaycastTarget) return null;
+        var h = HandlerOf(g);
+        bool on = h is UiButton { Interactable: true } || h is UiSlider { Interactable: true };
+        return on && ReferenceEquals(HandlerAt(targetRects[i].Center), h) ? h : null;
+    }
+
+    private Rect? RectOf(Component element)
+    {
+        for (int i = 0; i < targetCount; i++)
+        {
+            var g = targets[i];
+            if (!g.IsDestroyed && g.IsActiveAndEnabled && g.RaycastTarget && ReferenceEquals(HandlerOf(g), element)) return targetRects[i];
+        }
+        return null;
+    }
+
+    private Component? HandlerAt(Vector2 at) => TopmostAt(at) is { } hit ? HandlerOf(hit) : null;
 
     private UiGraphic? TopmostAt(Vector2 at)
     {
@@ -113,6 +203,7 @@ public sealed class UiSystem
         SortCanvases();
         targetCount = 0;
         context.FrameHeight = height;
+        context.TextScale = textScale;
         var screen = new Rect(0f, 0f, width, height);
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -156,6 +247,18 @@ public sealed class UiSystem
 
         var tr = obj.Transform;
         for (int i = 0; i < tr.ChildCount; i++) Walk(tr.GetChild(i).GameObject, canvas, rect, scale, forChildren);
+
+        if (navigator.Showing && navigator.Selected is { } chosen && ReferenceEquals(chosen.GameObject, obj)) Ring(rect, SelectionWidth * MathF.Abs(scale.Y));
+    }
+
+    private void Ring(Rect r, float w)
+    {
+        w = MathF.Max(2f, w);
+        var o = new Rect(r.X - w, r.Y - w, r.Width + 2f * w, r.Height + 2f * w);
+        context.AddRect(null, new Rect(o.X, o.YMax - w, o.Width, w), UiContext.WholeUv, SelectionColor, this);
+        context.AddRect(null, new Rect(o.X, o.Y, o.Width, w), UiContext.WholeUv, SelectionColor, this);
+        context.AddRect(null, new Rect(o.X, o.Y + w, w, o.Height - 2f * w), UiContext.WholeUv, SelectionColor, this);
+        context.AddRect(null, new Rect(o.XMax - w, o.Y + w, w, o.Height - 2f * w), UiContext.WholeUv, SelectionColor, this);
     }
 
     private void Record(UiGraphic g, Rect rect)

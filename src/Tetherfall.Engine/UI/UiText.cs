@@ -52,11 +52,40 @@ public sealed class UiText : UiGraphic
     /// <summary>Text lets the pointer through unless asked otherwise.</summary>
     public override bool RaycastTarget { get; set; }
 
+    /// <summary>Width of an average character, spacing included, as a share of the font size (the shipped fonts run 0.5 to 0.6).</summary>
+    public const float AverageAdvance = 0.6f;
+
+    /// <summary>Line height as a share of the font size.</summary>
+    public const float LineHeight = 1.15f;
+
     internal override void Emit(UiContext ui, Rect rect, Vector2 scale, Color tint)
     {
         var font = Font ?? Rendering.Font.Default;
         float pixels = FontSize * MathF.Abs(scale.Y);
+        if (ui.TextScale > 1f) pixels = Grown(showsCharacters ? characters.AsSpan(0, characterCount) : text.AsSpan(), pixels, ui.TextScale, rect);
         if (showsCharacters) ui.AddText(characters, characterCount, font, pixels, Color * tint, Alignment, rect, this);
         else ui.AddText(text, font, pixels, Color * tint, Alignment, rect, this);
+    }
+
+    /// <summary>
+    /// The size for a larger interface text: the asked share larger, but no wider or taller than its box holds by
+    /// an estimate of the lines' widths (never smaller than laid out).
+    /// </summary>
+    public static float Grown(ReadOnlySpan<char> text, float pixels, float textScale, Rect box)
+    {
+        int lines = 1, longest = 0, run = 0;
+        foreach (char c in text)
+        {
+            if (c == '\n')
+            {
+                lines++;
+                run = 0;
+                continue;
+            }
+            if (++run > longest) longest = run;
+        }
+        float fits = box.Height / (lines * LineHeight);
+        if (longest > 0) fits = MathF.Min(fits, box.Width / (longest * AverageAdvance));
+        return MathF.Max(pixels, MathF.Min(pixels * textScale, fits));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Enemies;
 using Tetherfall.Engine.Cameras;
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Input;
@@ -14,8 +15,10 @@ namespace Tetherfall.Autopilot;
 /// <summary>
 /// Plays the arena by touch, busily rather than well: it taps the nearest enemy in plain sight (the tap's rope
 /// catches it and the tap's end shoots), now and then holds one and flings it with the other finger, and between
-/// fights swings from the roof, the girders and the lamps towards the next enemy, or just to keep moving. It touches
-/// only the screen, outside the corners where touches fire no rope, and it allocates nothing.
+/// fights swings from the roof, the girders and the lamps towards the next enemy, or just to keep moving. It plays
+/// the glider boss's roost the same way, with the boss as the one enemy; there its hold and fling takes a bomb near
+/// the doll and flings it at the boss. It touches only the screen, outside the corners where touches fire no rope,
+/// and it allocates nothing.
 /// </summary>
 public sealed class ArenaAutopilot
 {
@@ -45,6 +48,7 @@ public sealed class ArenaAutopilot
     private RopeController? rope;
     private RigidBody? body;
     private PointSystemFigthingMode? keeper;
+    private GoblinScript? boss;
     private Camera? camera;
     private PhysicsWorld? world;
     private InputState? screen;
@@ -72,7 +76,7 @@ public sealed class ArenaAutopilot
         if (load != lookedAtLoad)
         {
             lookedAtLoad = load;
-            arenaLoaded = host.Scene.FindObjectOfType<PointSystemFigthingMode>() != null;
+            arenaLoaded = host.Scene.FindObjectOfType<PointSystemFigthingMode>() != null || host.Scene.FindObjectOfType<GoblinScript>() != null;
         }
         return arenaLoaded;
     }
@@ -118,7 +122,7 @@ public sealed class ArenaAutopilot
                 if (held[0] >= TapHold) Done(Pause);
                 return;
             case Plan.Hook:
-                if (rope.enemyHit[0] && held[0] >= HookHold && FlingAnchor(out var to) && Touch(1, to))
+                if ((rope.enemyHit[0] || rope.missileHit[0]) && held[0] >= HookHold && FlingAnchor(out var to) && Touch(1, to))
                 {
                     plan = Plan.Fling;
                     Flings++;
@@ -142,11 +146,16 @@ public sealed class ArenaAutopilot
             // two taps, a hook and fling, two taps, a swing, and round again
             int step = turn++ % 6;
             if (step == 5) Swing(hand, enemy);
-            else if (step == 2) Start(Plan.Hook, enemy);
+            else if (step == 2)
+            {
+                if (boss == null) Start(Plan.Hook, enemy);
+                else if (NearBomb(hand, out var bomb)) Start(Plan.Hook, bomb);
+                else if (Start(Plan.Tap, enemy)) Shots++;
+            }
             else if (Start(Plan.Tap, enemy)) Shots++;
             return;
         }
-        Swing(hand, NearestEnemy(hand) ?? new Vector2(0f, ArenaLayout.Roof / 2f));
+        Swing(hand, NearestEnemy(hand) ?? (boss != null ? GoblinScript.BarragePoint : new Vector2(0f, ArenaLayout.Roof / 2f)));
     }
 
     private bool Start(Plan next, Vector2 at)
@@ -189,9 +198,14 @@ public sealed class ArenaAutopilot
     private const int SwingRays = 11;
     private const float UndersidePenalty = 20f;
 
-    /// <summary>The fling ties the enemy to a solid on the far side of the doll from it.</summary>
+    /// <summary>The fling ties the enemy to a solid on the far side of the doll from it; a bomb, to the boss.</summary>
     private bool FlingAnchor(out Vector2 to)
     {
+        if (boss != null)
+        {
+            to = boss.Transform.Position2 + BossMiddle;
+            return true;
+        }
         var hand = rope!.HandPoint(1);
         var away = hand - rope.targets[0].XY();
         var dir = Vector2.Normalize(new Vector2(away.X >= 0f ? 1f : -1f, 0.6f));
@@ -210,6 +224,13 @@ public sealed class ArenaAutopilot
         at = default;
         float best = rope!.distance - 2f;
         bool found = false;
+        if (boss != null)
+        {
+            if (!boss.alive || !boss.Enabled) return false;
+            at = boss.Transform.Position2 + BossMiddle;
+            float d = Vector2.Distance(hand, at);
+            return d < best && Inside(camera!.WorldToScreen(at)) && !world!.Raycast(hand, at - hand, d, Solids, out _);
+        }
         foreach (var point in keeper!.figthingSpawnPoints)
         {
             if (!point.hasSpawnedEnemy || point.activeEnemy is not { } enemy || !enemy.ActiveSelf || enemy.Transform.ChildCount == 0) continue;
@@ -226,6 +247,7 @@ public sealed class ArenaAutopilot
 
     private Vector2? NearestEnemy(Vector2 hand)
     {
+        if (boss != null) return boss.alive ? boss.Transform.Position2 + BossMiddle : null;
         Vector2? nearest = null;
         float best = float.MaxValue;
         foreach (var point in keeper!.figthingSpawnPoints)
@@ -279,12 +301,30 @@ public sealed class ArenaAutopilot
 
     private bool Find(EngineHost host)
     {
-        if (rope != null && rope.GameObject.Exists() && body != null && keeper.Exists()) return true;
+        if (rope != null && rope.GameObject.Exists() && body != null && (keeper.Exists() || boss.Exists())) return true;
         rope = host.Scene.FindObjectOfType<RopeController>();
         body = rope?.GetComponent<RigidBody>();
         keeper = host.Scene.FindObjectOfType<PointSystemFigthingMode>();
+        boss = keeper == null ? host.Scene.FindObjectOfType<GoblinScript>() : null;
         LetGo();
-        return rope != null && body != null && keeper != null;
+        return rope != null && body != null && (keeper != null || boss != null);
+    }
+
+    /// <summary>The middle of the boss's rider, above its boots.</summary>
+    private static readonly Vector2 BossMiddle = new(0f, 1f);
+
+    /// <summary>How near the hand a bomb must be for the pilot to catch it.</summary>
+    public const float BombReach = 12f;
+
+    private static readonly LayerMask Bombs = LayerMask.Of(GameLayers.Missiles);
+
+    /// <summary>A bomb near the hand, on screen, that a touch on it would catch.</summary>
+    private bool NearBomb(Vector2 hand, out Vector2 at)
+    {
+        at = default;
+        if (!world!.CircleCast(hand, BombReach, Vector2.Zero, 0f, Bombs, out var hit) || hit.GameObject is not { } bomb) return false;
+        at = bomb.Transform.Position2;
+        return Inside(camera!.WorldToScreen(at));
     }
 
     private bool Inside(Vector2 pixels) => CityAutopilot.Touchable(pixels, screen!);

@@ -27,7 +27,7 @@ public static class ForestRunResume
         if (health != null && health.IsDying)
         {
             health.StopAllRoutines();
-            health.HealUp(2f);
+            health.HealToFull();
             if (body.GetComponent<BalanceController>() is { } balance) balance.Enabled = true;
         }
         if (keeper.cam != null)

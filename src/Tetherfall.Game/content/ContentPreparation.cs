@@ -8,21 +8,34 @@ namespace Tetherfall.Content;
 public sealed class ContentPreparation
 {
     private readonly Action[] steps;
+    private readonly int contentSteps;
     private readonly List<string> failures = new();
     private int done;
     private Task? work;
 
-    public ContentPreparation(params Action[] steps) => this.steps = steps;
+    public ContentPreparation(params Action[] steps)
+        : this(steps, [])
+    {
+    }
+
+    /// <summary>Content to make, then work that only helps later (the chase's warm-up), run after it.</summary>
+    public ContentPreparation(Action[] content, Action[] then)
+    {
+        steps = [.. content, .. then];
+        contentSteps = content.Length;
+    }
 
     /// <summary>What the menu and the first play scenes draw and play, then the given steps (the chase's warm-up).</summary>
     public static ContentPreparation ForMenu(params Action[] then) => new([
         () => GameArt.Shared.PrepareMenu(),
         () => _ = GameArt.Shared.Buildings,
         () => _ = GameArt.Shared.Props,
-        () => SoundLibrary.Shared.Prepare(ContentStartup.MenuSounds),
-        .. then]);
+        () => SoundLibrary.Shared.Prepare(ContentStartup.MenuSounds)], then);
 
     public int StepCount => steps.Length;
+
+    /// <summary>The content is made (what follows it may still run): the loading wait can be skipped from here on.</summary>
+    public bool ContentReady => Volatile.Read(ref done) >= contentSteps;
 
     /// <summary>The share of the steps finished, 0 to 1.</summary>
     public float Progress => steps.Length == 0 ? 1f : Volatile.Read(ref done) / (float)steps.Length;

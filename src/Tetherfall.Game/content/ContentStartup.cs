@@ -13,13 +13,31 @@ public static class ContentStartup
     /// <summary>Sounds the menu plays.</summary>
     public static readonly string[] MenuSounds = [SoundNames.MenuTheme, SoundNames.WebShot, SoundNames.WebAttach];
 
+    /// <summary>
+    /// Before the window opens: turns the disk caches on and starts reading (or making) the menu's pictures and
+    /// music on a worker, so they are ready while the window system starts. <see cref="Begin"/> then needs no folder.
+    /// </summary>
+    public static Task Early(string? dataDirectory)
+    {
+        UseCaches(dataDirectory);
+        var art = GameArt.Shared;
+        var sounds = SoundLibrary.Shared;
+        return Task.Run(() =>
+        {
+            try
+            {
+                Parallel.Invoke(art.PrepareMenu, () => sounds.Prepare(MenuSounds));
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine("Content: early start stopped: " + e.Message);
+            }
+        });
+    }
+
     public static Task Begin(EngineHost host, string? dataDirectory)
     {
-        if (dataDirectory != null)
-        {
-            GameArt.UseDiskCache(dataDirectory);
-            SoundLibrary.UseDiskCache(dataDirectory);
-        }
+        UseCaches(dataDirectory);
         ContentResources.Of(host);
         var art = GameArt.Shared;
         var sounds = SoundLibrary.Shared;
@@ -38,5 +56,12 @@ public static class ContentStartup
                 Console.Error.WriteLine("Content: warm-up stopped: " + e.Message);
             }
         });
+    }
+
+    private static void UseCaches(string? dataDirectory)
+    {
+        if (dataDirectory == null) return;
+        GameArt.UseDiskCache(dataDirectory);
+        SoundLibrary.UseDiskCache(dataDirectory);
     }
 }

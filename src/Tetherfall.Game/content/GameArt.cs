@@ -89,6 +89,8 @@ public sealed class GameArt
 
     public RhinoSprites Rhino => new(Sheet("rhino", RhinoArt.Recipes));
 
+    public GoblinSprites Goblin => new(Sheet("goblin", GoblinArt.Recipes));
+
     public ArenaSprites Arena => new(Sheet("arena", ArenaArt.Recipes));
 
     public TutorialSprites Tutorial => new(Sheet("tutorial", TutorialArt.Recipes));
@@ -100,7 +102,8 @@ public sealed class GameArt
     public void PrepareAll()
         => Parallel.Invoke(() => _ = Doll, () => _ = Interface, () => _ = Backdrop, () => _ = Score, () => _ = Buildings,
             () => _ = Props, () => _ = Enemies, () => _ = Pursuer, () => _ = Helicopter, () => _ = Projectiles, () => _ = Effects,
-            () => _ = Health, () => _ = Arena, () => _ = Forest, () => _ = Titan, () => _ = Rhino, () => _ = SkinBullets, () => _ = Story, () => _ = Tutorial, PrepareSkins);
+            () => _ = Health, () => _ = Arena, () => _ = Forest, () => _ = Titan, () => _ = Rhino, () => _ = SkinBullets, () => _ = Story, () => _ = Tutorial,
+            () => _ = Goblin, PrepareSkins);
 
     /// <summary>Builds every skin's sheet, in parallel: the skin page shows them all.</summary>
     public void PrepareSkins() => Parallel.For(1, DollSkins.Count, skin => _ = Skin(skin));

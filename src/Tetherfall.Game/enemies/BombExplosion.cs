@@ -8,7 +8,7 @@ namespace Tetherfall.Enemies;
 
 /// <summary>
 /// The blast of a bomb or a thrown charge: a circle trigger that acts for its first 0.1 s. It throws the doll off its
-/// balance and hurts it once, and pushes the first enemy part it reaches.
+/// balance and hurts it once, and pushes the first enemy part it reaches, hurting the glider boss if that part is its.
 /// </summary>
 public sealed class BombExplosion : Component, IReusedCopy
 {
@@ -59,7 +59,8 @@ public sealed class BombExplosion : Component, IReusedCopy
         if (o.CompareTag(ObjectTags.Enemy) && !hitEnemy)
         {
             hitEnemy = true;
-            // the glider boss's damage (by name "Goblin" or among the parents) is added with the glider
+            // the glider boss: the part is the boss itself ("Goblin") or one of its parts
+            o.GetComponentInParent<GoblinScript>()?.Damage(HitDamage.BombToGlider);
             body?.AddForce(Vectors.Unit(centre, o.Transform.Position2) * HitDamage.BlastPush, ForceMode.Impulse);
         }
     }

@@ -144,7 +144,8 @@ public sealed class Bullet : Component, IPlayerBullet
     private void StrikeEnemy(GameObject part, RigidBody? body)
     {
         body?.AddForce(direction * HitDamage.BulletPush, ForceMode.Impulse);
-        // the glider boss's damage (by name "Goblin" or among the parents) is added with the glider
+        // the glider boss: the part is the boss itself ("Goblin") or one of its parts
+        part.GetComponentInParent<GoblinScript>()?.Damage(HitDamage.BulletToGlider(PlayDifficulty.Read(Store)));
         if (part.Name != GoblinName && !part.Name.Contains(RhinoHeadMark, StringComparison.Ordinal))
             part.Root.GetComponentInChildren<Enemy>()?.GotShot();
         ScoreKeepers.AddPoints(pointSystem, pointSystemForrest, pointSystemFigthingMode, part.Transform.Position, HitPoints);

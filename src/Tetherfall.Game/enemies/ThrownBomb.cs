@@ -9,6 +9,11 @@ namespace Tetherfall.Enemies;
 /// The charge a throwing enemy lobs: its hit box wakes a moment after it leaves the hand, and from then on it bursts
 /// into a bomb blast on its first contact with anything but its thrower, or when its fuse runs out.
 /// </summary>
+/// <remarks>
+/// This is also the throwing goon's banana: rather than a second bomb that bursts on any contact but an enemy's, the
+/// one charge serves, with its fuse (a banana that lands nowhere still goes off), its thrower left out by its own top
+/// object (not every enemy, so a goon's banana can still knock out another goon), and its reuse from the copy shelf.
+/// </remarks>
 public sealed class ThrownBomb : Component, IReusedCopy
 {
     /// <summary>The blast it turns into (carries <see cref="BombExplosion"/>).</summary>

@@ -5,8 +5,9 @@ using Tetherfall.Services;
 namespace Tetherfall.Environment;
 
 /// <summary>
-/// Shakes the follow camera on its object through its noise stage. Every scheduled stop runs, also after a newer
-/// shake began, so the newest strength holds until the first pending stop.
+/// Shakes the follow camera on its object through its noise stage; every shake in the game goes through here, so
+/// the player's shake setting (full, reduced or off) holds for all of them. Every scheduled stop runs, also after
+/// a newer shake began, so the newest strength holds until the first pending stop.
 /// </summary>
 public sealed class CameraShake : Component, ICameraShake
 {
@@ -30,7 +31,9 @@ public sealed class CameraShake : Component, ICameraShake
     public void ShakeCamera(float intensity, float time)
     {
         if (virtualCamera == null) return;
-        virtualCamera.Noise.AmplitudeGain = intensity;
+        float factor = GameSettings.For(Host).Accessibility.ShakeFactor;
+        if (factor <= 0f) return;
+        virtualCamera.Noise.AmplitudeGain = intensity * factor;
         Invoke(stop!, time);
     }
 

@@ -9,8 +9,9 @@ namespace Tetherfall.Environment;
 
 /// <summary>
 /// A story scene's cut scene: the timeline on this object plays once per arrival (while the stored "CutScene" is 0),
-/// with the intro sound in place of the theme for <see cref="introTime"/> seconds. Space skips it, once. The doll's
-/// ropes stay off while it plays, so the doll does not swing away while the camera is elsewhere.
+/// with the intro sound in place of the theme for <see cref="introTime"/> seconds. The skip key (Space unless rebound)
+/// or the pad's confirm button skips it, once. The doll's ropes stay off while it plays, so the doll does not swing
+/// away while the camera is elsewhere.
 /// </summary>
 public sealed class CutScenePlayer : Component
 {
@@ -37,6 +38,9 @@ public sealed class CutScenePlayer : Component
     private bool holdingRopes;
 
     private bool HasIntro => !string.IsNullOrEmpty(IntroAudio);
+
+    /// <summary>The cut scene still holds play back (the doll's ropes are off).</summary>
+    public bool HoldsPlay => holdingRopes;
 
     protected override void OnCreated()
     {
@@ -73,7 +77,8 @@ public sealed class CutScenePlayer : Component
     {
         if (holdingRopes) HoldRopes();
         // a Space under the pause menu is not meant for the cut scene
-        if (!introPlaying || !Input.KeyDown(Key.Space) || Time.TimeScale == 0f) return;
+        bool skip = GameSettings.For(Host).Controls.Pressed(Input, ControlAction.Skip) || Input.Gamepad.ButtonDown(GamepadButton.South);
+        if (!introPlaying || !skip || Time.TimeScale == 0f) return;
         Skip();
     }
 

@@ -45,6 +45,13 @@ public sealed class PlayerHealth : Component
         else StartRoutine(spiderDead());
     }
 
+    /// <summary>Back to full health, however far below zero the last hit took it.</summary>
+    public void HealToFull()
+    {
+        health = 1f;
+        if (healthBar != null) healthBar.FillAmount = health;
+    }
+
     public void HealUp(float amount)
     {
         if (!(health < 1f)) return;

@@ -1,9 +1,9 @@
-using Tetherfall.Engine.Input;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Services;
 
 namespace Tetherfall.Menus;
 
-/// <summary>F3 shows or hides the frame-rate overlay; the choice holds for the rest of the session.</summary>
+/// <summary>The overlay key (F3 unless rebound) shows or hides the frame-rate overlay; the choice holds for the rest of the session.</summary>
 public sealed class FrameRateToggle : Component
 {
     public FPSDisplay? display;
@@ -15,7 +15,7 @@ public sealed class FrameRateToggle : Component
 
     protected override void OnFrame()
     {
-        if (display == null || !Input.KeyDown(Key.F3)) return;
+        if (display == null || !GameSettings.For(Host).Controls.Pressed(Input, ControlAction.Overlay)) return;
         var choice = Choice();
         choice.Shown = !choice.Shown;
         display.Enabled = choice.Shown;

@@ -5,13 +5,14 @@ using Tetherfall.Services;
 namespace Tetherfall.Menus;
 
 /// <summary>
-/// The settings panel's switch for the one-button mouse: a click turns it on or off (the settings file keeps it),
+/// The settings page's switch for the one-button mouse: a click turns it on or off (the settings file keeps it),
 /// and the label says which, in the menu's language.
 /// </summary>
 public sealed class OneButtonToggle : Component
 {
-    public const string OnEnglish = "One-button mouse:\\on", OffEnglish = "One-button mouse:\\off";
-    public const string OnGerman = "Ein-Tasten-Maus:\\an", OffGerman = "Ein-Tasten-Maus:\\aus";
+    // one line: the switch runs the width of the settings page's column
+    public const string OnEnglish = "One-button mouse: on", OffEnglish = "One-button mouse: off";
+    public const string OnGerman = "Ein-Tasten-Maus: an", OffGerman = "Ein-Tasten-Maus: aus";
 
     /// <summary>The wording of the button's label.</summary>
     public LanguageSetting? label;

@@ -154,6 +154,7 @@ public sealed class SkinPage : Component
     {
         FitCanvas();
         if (focus < 0) return;
+        Host.Rendering.Interface.KeysHandledThisFrame(); // the page moves its own focus with the keys
         if (Input.KeyDown(Key.Escape)) Close();
         else if (Input.KeyDown(Key.Enter) || Input.KeyDown(Key.Space)) Act();
         else if (Input.KeyDown(Key.Left)) Focus(Math.Max(0, focus - 1));

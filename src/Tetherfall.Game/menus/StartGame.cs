@@ -45,6 +45,15 @@ public sealed class StartGame : Component
         StoredKeys.CutScene.Write(Store, 0);
 
         // setting a slider runs its volume handler; storing both values makes the keys exist from the first start on
+        ShowVolumes();
+
+        ShowMap();
+        GameServices.instance?.SubmitScoreToLeaderboard(StoredKeys.Best.Read(Store));
+    }
+
+    /// <summary>Sets the volume sliders from the stored values (and stores them back, so both keys exist).</summary>
+    public void ShowVolumes()
+    {
         if (musicSlider != null)
         {
             musicSlider.Value = StoredKeys.MusicVol.Read(Store);
@@ -55,9 +64,6 @@ public sealed class StartGame : Component
             sfxSlider.Value = StoredKeys.SFXVol.Read(Store);
             StoredKeys.SFXVol.Write(Store, sfxSlider.Value);
         }
-
-        ShowMap();
-        GameServices.instance?.SubmitScoreToLeaderboard(StoredKeys.Best.Read(Store));
     }
 
     public void StartEndlessmode() => Launch(currentMap == 0 ? SceneIndex.EndlessCity : SceneIndex.EndlessForest);

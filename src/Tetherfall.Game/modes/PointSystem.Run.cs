@@ -104,7 +104,7 @@ public sealed partial class PointSystem
         var health = spiderBody?.GetComponentInParent<PlayerHealth>(includeInactive: true);
         if (health == null || !health.IsDying) return;
         health.StopAllRoutines();
-        health.HealUp(2f);
+        health.HealToFull();
         if (ragdollBalance != null) ragdollBalance.Enabled = true;
     }
 

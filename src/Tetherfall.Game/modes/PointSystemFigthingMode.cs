@@ -130,7 +130,7 @@ public sealed class PointSystemFigthingMode : RunKeeper, IRunEnder
         if (health != null)
         {
             health.StopAllRoutines();
-            health.HealUp(2f);
+            health.HealToFull();
         }
         if (ragdollBalance != null) ragdollBalance.Enabled = true;
     }

@@ -5,7 +5,7 @@ using Tetherfall.Services;
 
 namespace Tetherfall.Modes;
 
-/// <summary>The game-over panel's figures, shown when it opens: the run's points and the best score, as the keeper stored them.</summary>
+/// <summary>The game-over panel's figures, shown when it opens: the run's points (<see cref="GameOverMoney.RunScore"/>) and the best score, as the keeper stored it.</summary>
 public sealed class RunScoreText : Component
 {
     public UiText? points;

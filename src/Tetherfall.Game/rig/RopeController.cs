@@ -97,6 +97,8 @@ public abstract partial class RopeController : Component
     public MyTouch[] touches = [new MyTouch(), new MyTouch()];
 
     private readonly RopeAnimation[] ropeAnimations = new RopeAnimation[2];
+    private GamepadAim? gamepadAim;
+    private bool lookedForPad;
     private readonly AutoSwingTimer[] autoSwings = new AutoSwingTimer[2];
 
     /// <summary>Where the rope forces start: the position of the object that carries the controller.</summary>
@@ -143,6 +145,13 @@ public abstract partial class RopeController : Component
     protected override void OnFrame()
     {
         if (Time.TimeScale == 0f) return;
+        if (!lookedForPad)
+        {
+            gamepadAim = GetComponent<GamepadAim>();
+            lookedForPad = true;
+        }
+        // the pad's triggers join this frame's touches before they are read
+        gamepadAim?.AddFingers(Input);
         for (int i = 0; i < 2; i++) InputPass(i);
         for (int s = 0; s < 2; s++) SlotPass(s);
     }

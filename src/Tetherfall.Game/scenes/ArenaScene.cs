@@ -21,10 +21,10 @@ public static class ArenaScene
     public const string Name = "Arena";
     public const float OrthographicSize = 12f;
 
-    /// <summary>Copies stocked per enemy kind: one per hatch that makes it, and one for a second drop at a busy hatch.</summary>
-    public const int SpareEnemies = 1;
+    /// <summary>Copies stocked per enemy kind: one per hatch that makes it, and two for more drops at busy hatches.</summary>
+    public const int SpareEnemies = 2;
 
-    public const int Missiles = 6, Charges = 4, Blasts = 3, BombBlasts = 4;
+    public const int Missiles = 6, Charges = 6, Blasts = 3, BombBlasts = 8;
 
     public static void Build(Scene scene)
     {

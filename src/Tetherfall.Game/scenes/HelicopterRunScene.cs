@@ -1,7 +1,5 @@
 using System.Numerics;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
-using Tetherfall.Level;
 using Tetherfall.Services;
 using static Tetherfall.Content.Art.BuildingStyle;
 
@@ -42,17 +40,13 @@ public static class HelicopterRunScene
         s.Hint(Spawn.X, "A helicopter hunts you. Click it quickly to hook it and shoot", "Ein Hubschrauber jagt dich. Klicke kurz auf ihn, um ihn zu treffen");
         s.Hint(-6f, "Hook its missiles and fling them back: they hit it hard", "Fang seine Raketen mit dem Seil und schleudere sie zurück: das trifft ihn hart");
 
-        var segments = new List<GameObject>();
-        var spawners = new List<GameObject>();
-        var plans = HelicopterRunSegments.All;
-        for (int i = 0; i < plans.Count; i++) segments.Add(CitySegmentBuilder.Build(scene, i, plans[i], spawners));
-        new GameObject(scene, "SegmentWarmUp").Add(new SegmentWarmUp { segments = segments, spawners = spawners });
+        var segments = play.StreamedSegments(HelicopterRunSegments.All);
 
         play.AddDoll(Spawn);
         // a wider view with more of it ahead: the helicopter keeps 16 to 20 units ahead of the doll
         play.Camera.Lens.OrthographicSize = OrthographicSize;
         play.Camera.ScreenX = ScreenX;
-        new GameObject(scene, "HelikopterManager").Add(new HelikopterManager { Segments = segments, spiderBody = play.Body });
+        play.Stream(segments);
         // faster than the default, so a doll swinging flat out does not leave it behind
         StoryHelicopter.Add(scene, play.Body, HelicopterStart, wreck: HelicopterWrecks.StoryBoss).speed = HelicopterSpeed;
 

@@ -29,6 +29,8 @@ public static class LoadingScene
         ads.Add(new AnalyticsInit());
         ads.Add(new SocialInit());
 
+        new GameObject(scene, "Window").Add(new WindowKeys());
+
         // shown by the hand-over, which is when the game services start
         var services = new GameObject(scene, "GameServices");
         services.Add(new GameServices());
@@ -44,7 +46,7 @@ public static class LoadingScene
         Text(canvas, "Tagline", "Two ropes. One city. No ground rules.", "Zwei Seile. Eine Stadt. Keine Regeln.", 40f, Center, new Vector2(0f, 140f), new Vector2(1600f, 70f), color: Palette.SoftText);
 
         var loader = new GameObject(scene, "Loader");
-        var autoLoad = loader.Add(new LoadingSCene { Enabled = false });
+        var autoLoad = loader.Add(new LoadingSCene { Enabled = false, preparation = preparation });
 
         var languageButtons = Element(canvas, "LanguageButtons", Center, new Vector2(0f, -110f), new Vector2(900f, 300f));
         Text(languageButtons, "Prompt", "Choose your language  ·  Wähle deine Sprache", "Choose your language  ·  Wähle deine Sprache", 38f, Top, Vector2.Zero, new Vector2(900f, 70f), color: Palette.SoftText);
@@ -59,6 +61,10 @@ public static class LoadingScene
         bar.FillMethod = ImageFillMethod.Horizontal;
         bar.FillAmount = 0f;
         loadingText.Add(new LoadingProgress { loader = autoLoad, bar = bar, preparation = preparation });
+        var skip = Text(loadingText, "SkipHint", "Click or press any key to continue", "Klicken oder Taste drücken zum Fortfahren", 30f, Bottom,
+            new Vector2(0f, -60f), new Vector2(900f, 50f), color: Palette.SoftText).GameObject;
+        skip.SetActive(false);
+        autoLoad.skipHint = skip;
         loadingText.SetActive(false);
 
         selection.LanguageButtons = languageButtons;

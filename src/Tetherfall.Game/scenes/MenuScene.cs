@@ -22,13 +22,13 @@ public static class MenuScene
     public const int ForestPrice = 5000;
 
     /// <summary>Slider range: the volume law puts 256 at full level.</summary>
-    public const float VolumeMax = 256f;
+    public const float VolumeMax = ChangeVolume.SliderMax;
 
     /// <summary>Canvas order of the menu's own windows: above the menu, below the service glue's screens.</summary>
     public const int OverlayOrder = 800;
 
-    /// <summary>The settings panel's switch for the one-button mouse.</summary>
-    public const string OneButtonName = "OneButtonMouse";
+    /// <summary>The settings page's switch for the one-button mouse.</summary>
+    public const string OneButtonName = SettingsPage.OneButtonRow;
 
     public static void Build(Scene scene)
     {
@@ -65,10 +65,12 @@ public static class MenuScene
         strip.GetComponent<UiRect>()!.AnchorMin = BottomLeft;
         strip.GetComponent<UiRect>()!.AnchorMax = BottomRight;
         strip.Add(new UiImage { Color = Palette.Dim, RaycastTarget = false });
-        Text(strip, "ControlsHint",
-            "Left mouse button: left rope   ·   Right mouse button: right rope   ·   Esc: pause",
-            "Linke Maustaste: linkes Seil   ·   Rechte Maustaste: rechtes Seil   ·   Esc: Pause",
-            30f, Center, Vector2.Zero, new Vector2(1800f, 60f), color: Palette.SoftText);
+        var hint = Text(strip, "ControlsHint", "", "", 30f, Center, Vector2.Zero, new Vector2(1300f, 60f), color: Palette.SoftText);
+        hint.GameObject.Add(new ControlsHint());
+        // the one way into the settings page: at the end of the strip that names the controls
+        var page = overlays.Add(new SettingsPage());
+        page.Closed += menu.ShowVolumes;
+        Button(strip, "OpenSettings", "Settings", "Einstellungen", Right, new Vector2(-24f, 2f), new Vector2(270f, 62f), page.Show, ButtonStyle.Grey, 26f);
 
         // made last, so the sliders, texts and backdrops it sets up exist when it wakes
         canvas.Add(menu);
@@ -151,15 +153,10 @@ public static class MenuScene
         if (MenuLinks.Channel(settings, 0, log) != null) row.Add(("Channel", "Video channel", "Videokanal", menu.OpenChannel));
         if (MenuLinks.MusicAuthor(settings, log) != null) row.Add(("MusicCredit", "Music credits", "Musik-Credits", menu.MusicCredit));
         row.Add(("Credits", "Credits", "Mitwirkende", credits.Show));
-        row.Add((OneButtonName, "", "", static () => { }));
         const float Inside = 580f, Gap = 16f;
         float width = MathF.Min(280f, (Inside - Gap * (row.Count - 1)) / row.Count);
         for (int i = 0; i < row.Count; i++)
-        {
-            bool toggle = row[i].Name == OneButtonName;
-            var button = Button(panel, row[i].Name, row[i].English, row[i].German, BottomLeft, new Vector2(30f + i * (width + Gap), 26f), new Vector2(width, 76f),
-                row[i].Click, ButtonStyle.Grey, row.Count > 2 || toggle ? 22f : 28f);
-            if (toggle) button.GameObject.Add(new OneButtonToggle { label = button.GameObject.GetComponentInChildren<LanguageSetting>(includeInactive: true) });
-        }
+            Button(panel, row[i].Name, row[i].English, row[i].German, BottomLeft, new Vector2(30f + i * (width + Gap), 26f), new Vector2(width, 76f),
+                row[i].Click, ButtonStyle.Grey, row.Count > 2 ? 22f : 28f);
     }
 }

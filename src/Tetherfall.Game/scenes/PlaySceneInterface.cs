@@ -54,6 +54,9 @@ public sealed class PlaySceneInterface
         var pauseButton = PauseButtonIn(root, pause);
         var panel = BuildPausePanel(root, pause);
         pause.Button = panel;
+        pause.continueButton = panel.FindChild("Window")!.FindChild("Continue")!.GetComponent<UiButton>();
+        // the settings page opens over the pause menu, so it is made after it
+        pause.settingsPage = root.AddChild("SettingsPage").Add(new SettingsPage());
         root.Add(pause);
 
         var overlay = root.AddChild("FrameRate");
@@ -74,11 +77,13 @@ public sealed class PlaySceneInterface
         var panel = Stretched(root, "PauseMenu");
         panel.Add(new UiImage { Color = Palette.Dim }); // catches the pointer, so nothing behind reacts
 
-        var window = Panel(panel, "Window", Center, Vector2.Zero, new Vector2(640f, 520f));
+        var window = Panel(panel, "Window", Center, Vector2.Zero, new Vector2(640f, 640f));
         Text(window, "Title", "Paused", "Pause", 72f, Top, new Vector2(0f, -50f), new Vector2(600f, 100f), font: GameFonts.Bold);
-        Button(window, "Continue", "Continue", "Weiter", Center, new Vector2(0f, 20f), new Vector2(440f, 100f), pause.Continue, ButtonStyle.Teal, 44f);
-        Button(window, "Menu", "Main menu", "Hauptmenü", Center, new Vector2(0f, -110f), new Vector2(440f, 100f), pause.Menu, ButtonStyle.Grey, 44f);
-        Text(window, "Hint", "Esc: continue", "Esc: weiter", 30f, Bottom, new Vector2(0f, 30f), new Vector2(600f, 50f), color: Palette.SoftText);
+        Button(window, "Continue", "Continue", "Weiter", Center, new Vector2(0f, 70f), new Vector2(440f, 100f), pause.Continue, ButtonStyle.Teal, 44f);
+        Button(window, "OpenSettings", "Settings", "Einstellungen", Center, new Vector2(0f, -50f), new Vector2(440f, 100f), pause.OpenSettings, ButtonStyle.Grey, 40f);
+        Button(window, "Menu", "Main menu", "Hauptmenü", Center, new Vector2(0f, -170f), new Vector2(440f, 100f), pause.Menu, ButtonStyle.Grey, 44f);
+        var hint = Text(window, "Hint", "", "", 30f, Bottom, new Vector2(0f, 30f), new Vector2(600f, 50f), color: Palette.SoftText);
+        hint.GameObject.Add(new ControlsHint { pauseOnly = true });
         panel.SetActive(false);
         return panel;
     }

@@ -99,6 +99,8 @@ public static class PlayerDoll
         rope.backgroundGround = GameLayers.BackgroundScenery;
         rope.missilesLayer = GameLayers.Projectiles;
         body.Add(rope);
+        body.Add(new GamepadAim());
+        body.Add(new RopeAccessibility());
         body.Add(new ActivateSwinging());
         root.Add(new PlayerHealth());
         DollSkinParts.Add(root);

@@ -17,9 +17,9 @@ namespace Tetherfall.Scenes;
 public static class StoryBackdrop
 {
     /// <summary>The dusk skyline with the low sun and a few clouds drifting with the far city.</summary>
-    public static GameObject Sunset(Scene scene, Vector2 at)
+    public static GameObject Sunset(Scene scene, Vector2 at, float orthographicSize = StoryPlay.OrthographicSize)
     {
-        var sky = Skyline(scene, at);
+        var sky = Skyline(scene, at, orthographicSize);
         var art = GameArt.Shared.Backdrop;
         // one drifting holder without a picture of its own, so the sun and the clouds never wrap
         var far = sky.AddChild("SunAndClouds");

@@ -42,6 +42,12 @@ public sealed class StoryPlay
 
     public CopyShelf Shelf { get; }
 
+    /// <summary>The scene's pool; a scene adds the pools of its own enemies to it while it is built.</summary>
+    public ObjectPooler Pool { get; private init; } = null!;
+
+    /// <summary>What records the scene for Continue (<see cref="SetCurrentScene"/>).</summary>
+    public GameObject Recorder { get; private init; } = null!;
+
     public AudioManager Audio { get; }
 
     public StoryInterface Interface { get; }
@@ -53,6 +59,9 @@ public sealed class StoryPlay
     public GameObject Body { get; private set; } = null!;
 
     public FollowCamera Camera { get; private set; } = null!;
+
+    /// <summary>What the camera follows once the cut scene is over: the doll's body unless set (a boss's arena shows itself whole).</summary>
+    public Transform? CameraTarget { get; set; }
 
     /// <summary>The scene's sky and skyline (one of <see cref="StoryBackdrop"/>'s), moved with the cut scene's opening.</summary>
     public GameObject? Backdrop { get; set; }
@@ -68,13 +77,14 @@ public sealed class StoryPlay
         var world = scene.Host.World;
         world.Gravity = PlayerDoll.Gravity;
         GameLayers.Configure(world);
-        SceneBits.Pool(scene, [HitJointTemplate.Pool, .. CombatPools.All(), new(PoolTags.Leaves, CityPool.LeavesTemplate, CityPool.LeavesSize)]);
+        var pool = SceneBits.Pool(scene, [HitJointTemplate.Pool, .. CombatPools.All(), new(PoolTags.Leaves, CityPool.LeavesTemplate, CityPool.LeavesSize)]);
         // the fights' missiles, charges, blasts and wrecks are made again from here, so play builds none
         var shelf = new GameObject(scene, "CopyShelf").Add(new CopyShelf());
         var audio = MakeAudio(scene, intro, theme, extraEffects);
-        new GameObject(scene, "CurrentScene").Add(new SetCurrentScene());
+        var recorder = new GameObject(scene, "CurrentScene");
+        recorder.Add(new SetCurrentScene());
         var ui = StoryInterface.Add(scene, chapter, english, german);
-        return new StoryPlay(scene, shelf, audio, ui, new StoryStage(scene, "Level", ui.HintText));
+        return new StoryPlay(scene, shelf, audio, ui, new StoryStage(scene, "Level", ui.HintText)) { Pool = pool, Recorder = recorder };
     }
 
     /// <summary>The doll falling in at the spawn point, with the story's rules: a fall or lost health starts the scene again (or costs health above the easiest level).</summary>
@@ -91,10 +101,40 @@ public sealed class StoryPlay
         return Doll;
     }
 
+    /// <summary>A still view of a whole stage instead of one that follows the doll (after <see cref="AddDoll"/>).</summary>
+    public void FixedView(Vector2 centre, float size)
+    {
+        var view = new GameObject(Scene, "StageView");
+        view.Transform.Position = centre.WithZ();
+        Camera.Lens.OrthographicSize = size;
+        Camera.ScreenX = 0.5f;
+        Camera.ScreenY = 0.5f;
+        Camera.Target = view.Transform;
+        Camera.Transform.Position = new Vector3(centre.X, centre.Y, Camera.Transform.Position.Z);
+        CameraTarget = view.Transform;
+    }
+
+    /// <summary>
+    /// The stretches of roofs a run streams, built from their plans (switched off until laid); <see cref="Stream"/>
+    /// lays them once the doll is in.
+    /// </summary>
+    public List<GameObject> StreamedSegments(IReadOnlyList<CitySegmentPlan> plans)
+    {
+        var segments = new List<GameObject>();
+        var spawners = new List<GameObject>();
+        for (int i = 0; i < plans.Count; i++) segments.Add(CitySegmentBuilder.Build(Scene, i, plans[i], spawners));
+        new GameObject(Scene, "SegmentWarmUp").Add(new SegmentWarmUp { segments = segments, spawners = spawners });
+        return segments;
+    }
+
+    /// <summary>Lays the streamed stretches ahead of the doll, the first one first (after <see cref="AddDoll"/>).</summary>
+    public void Stream(List<GameObject> segments)
+        => new GameObject(Scene, "HelikopterManager").Add(new HelikopterManager { Segments = segments, spiderBody = Body });
+
     /// <summary>The scene's cut scene through the stops (seconds, x, y); see <see cref="StoryCutScene.Add"/>.</summary>
     public void CutScene(string? intro, float introTime, params (float Time, float X, float Y)[] stops)
     {
-        var player = StoryCutScene.Add(Scene, Camera, Body.Transform, Interface, Backdrop, intro, introTime, stops);
+        var player = StoryCutScene.Add(Scene, Camera, CameraTarget ?? Body.Transform, Interface, Backdrop, intro, introTime, stops);
         player.ropeController = Body.GetComponent<RopeController>();
     }
 

@@ -13,6 +13,9 @@ public static class StoryScenes
         (HelicopterRunScene.BuildIndex, HelicopterRunScene.Name, HelicopterRunScene.Build),
         (ForestEdgeScene.BuildIndex, ForestEdgeScene.Name, ForestEdgeScene.Build),
         (TitanWalkScene.BuildIndex, TitanWalkScene.Name, TitanWalkScene.Build),
+        (GliderChaseScene.BuildIndex, GliderChaseScene.Name, GliderChaseScene.Build),
+        (GliderRoostScene.BuildIndex, GliderRoostScene.Name, GliderRoostScene.Build),
+        (FinaleScene.BuildIndex, FinaleScene.Name, FinaleScene.Build),
     ];
 
     public static IEnumerable<int> Indices => All.Select(s => s.Index);

@@ -9,6 +9,9 @@ namespace Tetherfall.Services;
 /// </summary>
 public sealed class ChangeVolume : Component
 {
+    /// <summary>The sliders' range ends here: the volume law puts 256 at full level.</summary>
+    public const float SliderMax = 256f;
+
     /// <summary>The mixer whose "MusicVol" and "SFXVol" are set; the engine's mixer unless set.</summary>
     public AudioMixer? masterMixer;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Tetherfall.Engine.Diagnostics;
 using Tetherfall.Engine.Hosting;
 using Tetherfall.Engine.Storage;
@@ -9,9 +9,10 @@ namespace Tetherfall.Services;
 
 /// <summary>
 /// The settings file in the user's config folder: which providers stand behind the service glue, the online
-/// leaderboard's address and codes, and the addresses the menu opens (none by default). Made with defaults on first
-/// start; an unreadable file (a null where a text belongs counts) is reported in one log line and left alone, and the
-/// defaults are used.
+/// leaderboard's address and codes, the addresses the menu opens (none by default), and the player's controls
+/// (the one-button mouse among them), frame pacing and accessibility choices, which the settings page changes. Made with defaults on first start; an
+/// unreadable file (a null where a text belongs counts) is reported in one log line and left alone, and the defaults
+/// are used. The player's sections are read entry by entry: a bad entry takes its default with one log line.
 /// </summary>
 public sealed record GameSettings
 {
@@ -48,7 +49,15 @@ public sealed record GameSettings
     /// <summary>The left mouse button alone plays both ropes (for a trackpad or a one-button mouse).</summary>
     public bool OneButtonMouse { get; init; }
 
-    private static readonly JsonSerializerOptions Json = new()
+    /// <summary>The player's keys.</summary>
+    public ControlBindings Controls { get; init; } = new();
+
+    /// <summary>The window's pacing.</summary>
+    public DisplaySettings Display { get; init; } = new();
+
+    public AccessibilitySettings Accessibility { get; init; } = new();
+
+    internal static readonly JsonSerializerOptions Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         WriteIndented = true,
@@ -62,8 +71,39 @@ public sealed record GameSettings
     /// <summary>The settings file in the config folder.</summary>
     public static string DefaultPath => Path.Combine(DataPaths.ConfigDirectory(), FileName);
 
-    /// <summary>The settings of this engine: set by a test, or read once from the config folder.</summary>
-    public static GameSettings For(EngineHost host) => host.GetOrAddShared(static h => Load(DefaultPath, h.Log));
+    /// <summary>
+    /// The settings of this engine: set by a test, or read once from the config folder (which is then the file the
+    /// settings page writes, <see cref="SettingsFile"/>).
+    /// </summary>
+    public static GameSettings For(EngineHost host)
+        => host.GetOrAddShared(static h =>
+        {
+            var file = new SettingsFile(DefaultPath, h.Log);
+            h.SetShared(file);
+            return file.Load();
+        });
+
+    /// <summary>The serializer's options with the player's sections read leniently, their problems told to the log.</summary>
+    internal static JsonSerializerOptions Options(Log? log)
+    {
+        var options = new JsonSerializerOptions(Json);
+        foreach (var c in SettingsSections.Converters(log)) options.Converters.Add(c);
+        var defaults = new GameSettings();
+        options.TypeInfoResolver = new DefaultJsonTypeInfoResolver
+        {
+            Modifiers =
+            {
+                info =>
+                {
+                    if (info.Type != typeof(GameSettings)) return;
+                    // the file's own switches (the one-button mouse among them) are read one by one too
+                    foreach (var p in info.Properties)
+                        if (p.PropertyType == typeof(bool)) p.CustomConverter = new SwitchConverter(p.Name, (bool)p.Get!(defaults)!, log);
+                },
+            },
+        };
+        return options;
+    }
 
     /// <summary>
     /// The player's one-button choice: this engine's settings take it at once, and the file keeps it, every other
@@ -74,40 +114,9 @@ public sealed record GameSettings
     {
         var chosen = For(host) with { OneButtonMouse = on };
         host.SetShared(chosen);
-        Store(path ?? DefaultPath, nameof(OneButtonMouse), on, chosen, host.Log);
+        string key = Json.PropertyNamingPolicy!.ConvertName(nameof(OneButtonMouse));
+        new SettingsFile(path ?? DefaultPath, host.Log).Write(chosen, $"the {key} choice", (file, _) => file[key] = on);
         return chosen;
-    }
-
-    private static void Store(string path, string property, bool value, GameSettings current, Log log)
-    {
-        string key = Json.PropertyNamingPolicy!.ConvertName(property);
-        try
-        {
-            JsonObject file;
-            if (File.Exists(path))
-            {
-                var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-                if (JsonNode.Parse(File.ReadAllText(path), documentOptions: options) is not JsonObject read)
-                {
-                    log.Line($"Settings file {path} is not an object; the {key} choice holds for this session only");
-                    return;
-                }
-                file = read;
-            }
-            else
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                file = JsonSerializer.SerializeToNode(current, Json)!.AsObject();
-            }
-            file[key] = value;
-            string tmp = path + ".tmp";
-            File.WriteAllText(tmp, file.ToJsonString(Json));
-            File.Move(tmp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.Line($"Settings file {path} could not take the {key} choice ({e.Message}); it holds for this session only");
-        }
     }
 
     public static GameSettings Load(string path, Log log)
@@ -118,7 +127,7 @@ public sealed record GameSettings
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                File.WriteAllText(path, JsonSerializer.Serialize(defaults, Json));
+                File.WriteAllText(path, JsonSerializer.Serialize(defaults, Options(null)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -129,7 +138,7 @@ public sealed record GameSettings
         GameSettings read;
         try
         {
-            read = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json) ?? new GameSettings();
+            read = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Options(log)) ?? new GameSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {

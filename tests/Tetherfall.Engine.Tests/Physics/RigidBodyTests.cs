@@ -302,14 +302,16 @@ public class RigidBodyTests
     }
 
     [Theory]
-    [InlineData(4f)] // moving away from the bullet
-    [InlineData(-4f)] // coming towards it
-    public void A_bullet_moved_by_position_strikes_a_moving_kinematic_body(float bodySpeed)
+    [InlineData(4f, BodyType.Kinematic)] // moving away from the bullet
+    [InlineData(-4f, BodyType.Kinematic)] // coming towards it
+    [InlineData(6f, BodyType.Dynamic)] // a free body under way, as a shoved boss is
+    [InlineData(-6f, BodyType.Dynamic)]
+    public void A_bullet_moved_by_position_strikes_a_moving_body(float bodySpeed, BodyType type)
     {
         using var h = new PhysicsHarness();
         var journal = new List<string>();
         var target = h.Box("target", new Vector2(8, 0), new Vector2(1f, 1f));
-        var body = target.Add(new RigidBody { BodyType = BodyType.Kinematic, Velocity = new Vector2(bodySpeed, 0) });
+        var body = target.Add(new RigidBody { BodyType = type, GravityScale = 0f, Velocity = new Vector2(bodySpeed, 0) });
         var bullet = h.Ball("bullet", Vector2.Zero, 0.09f);
         var shot = bullet.Add(new RigidBody { IsBullet = true, GravityScale = 0f });
         bullet.Add(new ContactJournal(journal, "bullet"));

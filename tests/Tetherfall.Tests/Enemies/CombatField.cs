@@ -41,7 +41,7 @@ public sealed class CombatField : IDisposable
     public ObjectPooler Pool => ObjectPooler.Instance!;
 
     public static CombatField Open(Action<Scene>? place = null, bool gravity = false, int difficulty = 0, float? cameraSize = null,
-        Action<HeadlessRunner>? beforeLoad = null)
+        Action<HeadlessRunner>? beforeLoad = null, ObjectPooler.Pool[]? pools = null)
     {
         var run = new HeadlessRunner { FrameSeconds = Step };
         StoredKeys.Difficulty.Write(run.Host.Store, difficulty);
@@ -51,7 +51,7 @@ public sealed class CombatField : IDisposable
         {
             s.Host.World.Gravity = gravity ? PlayerDoll.Gravity : Vector2.Zero;
             GameLayers.Configure(s.Host.World);
-            SceneBits.Pool(s, [HitJointTemplate.Pool, .. CombatPools.All()]);
+            SceneBits.Pool(s, [HitJointTemplate.Pool, .. CombatPools.All(), .. pools ?? []]);
             audio = new GameObject(s, "AudioManager").Add(new AudioManager
             {
                 sounds =

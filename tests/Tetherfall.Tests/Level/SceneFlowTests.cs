@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tetherfall.Engine.Headless;
-using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Mathematics;
+using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
@@ -150,6 +150,36 @@ public class SceneFlowTests
         Assert.Equal(First, chain.Run.Host.Scenes.ActiveBuildIndex);
         chain.Run.RunFor(0.15f);
         Assert.Equal(Menu, chain.Run.Host.Scenes.ActiveBuildIndex);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(4, true)]
+    public void Finishing_the_story_unlocks_its_skin_and_at_the_hardest_level_the_other_too(int difficulty, bool hardest)
+    {
+        using var chain = new Chain();
+        chain.Open();
+        var store = chain.Run.Host.Store;
+        StoredKeys.Difficulty.Write(store, difficulty);
+        new GameObject(chain.Run.Scene, "Finale").Add(new GameFinished());
+        Assert.Equal(1, StoredKeys.StoryE.Read(store));
+        Assert.Equal(hardest ? 1 : 0, StoredKeys.StoryD.Read(store));
+    }
+
+    [Fact]
+    public void The_last_scene_opened_again_after_it_set_Continue_to_the_menu_pays_nothing_more()
+    {
+        using var chain = new Chain();
+        chain.Open();
+        var store = chain.Run.Host.Store;
+        StoredKeys.Money.Write(store, 250);
+        var first = new GameObject(chain.Run.Scene, "Finale").Add(new GameFinished());
+        Assert.True(first.Paid);
+        var again = new GameObject(chain.Run.Scene, "Finale again").Add(new GameFinished());
+        Assert.False(again.Paid);
+        Assert.Equal(1250, StoredKeys.Money.Read(store));
     }
 
     [Theory]

@@ -2,10 +2,11 @@ using Tetherfall.Engine.Headless;
 using Tetherfall.Menus;
 using Tetherfall.Scenes;
 using Tetherfall.Services;
+using Tetherfall.Tests.Scenes;
 
 namespace Tetherfall.Tests.Menus;
 
-/// <summary>The one-button mouse choice: kept in the settings file, switched from the menu's settings panel.</summary>
+/// <summary>The one-button mouse choice: kept in the settings file, switched from the settings page.</summary>
 public sealed class OneButtonSettingTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("tf-onebutton-").FullName;
@@ -51,12 +52,14 @@ public sealed class OneButtonSettingTests : IDisposable
     [Theory]
     [InlineData(0, OneButtonToggle.OffEnglish, OneButtonToggle.OnEnglish)]
     [InlineData(1, OneButtonToggle.OffGerman, OneButtonToggle.OnGerman)]
-    public void The_settings_panel_s_switch_turns_the_one_button_mouse_on_and_off(int language, string off, string on)
+    public void The_settings_page_s_switch_turns_the_one_button_mouse_on_and_off(int language, string off, string on)
     {
         using var game = new MenuGame();
         StoredKeys.InitLanguage.Write(game.Store, 1);
         StoredKeys.Language.Write(game.Store, language);
         game.OpenMenu();
+        game.Run.Click("OpenSettings"); // the switch is on the settings page
+        game.Run.Step();
         var toggle = game.Run.Find<OneButtonToggle>()!;
         toggle.settingsPath = SettingsFile;
         string Label() => game.Run.Find(MenuScene.OneButtonName)!.FindChild("Label")!.GetComponent<Engine.UI.UiText>()!.Text;

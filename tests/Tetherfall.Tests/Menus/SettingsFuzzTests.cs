@@ -56,6 +56,8 @@ public sealed class SettingsFuzzTests
                 var settings = GameSettings.Load(path, new Log(toStandardError: false));
                 Whole(settings);
                 Whole(settings.OnlineLeaderboard);
+                Assert.Contains(settings.Accessibility.GameSpeed, AccessibilitySettings.GameSpeeds);
+                Assert.Equal(ControlBindings.Actions.Length, ControlBindings.Actions.Select(settings.Controls.For).Distinct().Count());
                 Assert.Equal(bytes, File.ReadAllBytes(path)); // a file that cannot be used is left as the player wrote it
             }
             finally
@@ -95,7 +97,8 @@ public sealed class SettingsFuzzTests
     {
         Assert.NotNull(settings);
         foreach (var p in settings.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
-            if (p.PropertyType == typeof(string) || p.PropertyType == typeof(OnlineLeaderboardSettings))
+            if (p.PropertyType == typeof(string) || p.PropertyType == typeof(OnlineLeaderboardSettings) || p.PropertyType == typeof(ControlBindings)
+                || p.PropertyType == typeof(DisplaySettings) || p.PropertyType == typeof(AccessibilitySettings))
                 Assert.True(p.GetValue(settings) != null, $"{p.Name} is missing");
     }
 }

@@ -134,4 +134,24 @@ public class ArenaKeeperTests
         Assert.True(f.Panel.ActiveSelf);
         Assert.True(f.Health.IsDying);
     }
+
+    [Fact]
+    public void An_advertisement_ending_during_play_before_any_revive_heals_nobody_and_keeps_the_revive_for_the_panel()
+    {
+        using var f = new ArenaKeeperFixture();
+        StoredKeys.Money.Write(f.Run.Host.Store, 500);
+        f.Keeper.points = 12840;
+        f.Health.Damage(0.5f);
+        AdvertisementManager.instance!.successCallback();
+        Assert.False(f.Keeper.hasRevived);
+        Assert.Equal(0.5f, f.Health.health, 4);
+        Assert.Equal(500, f.Money);
+
+        // the last hit takes the health well below zero; the revive still brings it back full
+        f.Die();
+        Assert.True(f.ReviveButton.GetComponent<UiButton>()!.Interactable);
+        AdvertisementManager.instance.successCallback();
+        Assert.True(f.Keeper.hasRevived);
+        Assert.Equal(1f, f.Health.health);
+    }
 }

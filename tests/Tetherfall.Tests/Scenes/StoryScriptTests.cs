@@ -1,4 +1,5 @@
 using Tetherfall.Autopilot;
+using Tetherfall.Enemies;
 using Tetherfall.Scenes;
 
 namespace Tetherfall.Tests.Scenes;
@@ -42,5 +43,19 @@ public class StoryScriptTests
         Assert.True(run.RunUntil(() => StoryRun.Finished(run.Host, script.Scene), (script.Frames + 5) * InputScript.FrameSeconds),
             $"{name}: scene {run.Host.Scenes.ActiveBuildIndex} after {player.Frame} frames, doll at {run.Find(PlayerDoll.BodyName)?.Transform.Position}");
         Assert.True(player.Done);
+    }
+
+    [Theory]
+    [InlineData("scene13-d0.txt")]
+    [InlineData("scene13-d2.txt")]
+    public void The_roost_s_scripts_beat_the_boss_and_the_story_s_end_follows(string name)
+    {
+        var script = Load(name);
+        var (run, _) = StoryRun.Replay(script);
+        using var _r = run;
+        bool Beaten() => run.Find<GoblinScript>() is { alive: false };
+        Assert.True(run.RunUntil(() => Beaten() || run.Host.Scenes.ActiveBuildIndex != GliderRoostScene.BuildIndex, (script.Frames + 5) * InputScript.FrameSeconds));
+        Assert.True(Beaten(), $"{name}: the roost handed over with the boss still flying");
+        Assert.True(run.RunUntil(() => run.Host.Scenes.ActiveBuildIndex == FinaleScene.BuildIndex, 3f));
     }
 }

@@ -15,7 +15,7 @@ public static class InterfaceArt
     public const float IconPixelsPerUnit = 128f;
 
     public static readonly string[] IconNames =
-        ["pause", "play", "retry", "home", "revive", "ad", "coin", "music", "sound", "close", "trophy", "gear", "lock", "check", "left", "right", "star", "leaderboard", "globe", "skin", "map"];
+        ["pause", "play", "retry", "home", "revive", "ad", "coin", "music", "sound", "close", "trophy", "gear", "lock", "check", "left", "right", "star", "leaderboard", "globe", "skin", "map", "reticle"];
 
     public static IReadOnlyList<SpriteRecipe> Recipes()
     {
@@ -221,6 +221,9 @@ public static class InterfaceArt
         "globe" => Circle(0, 0, 0.34f).Ring(0.07f).Or(Ellipse(0, 0, 0.14f, 0.33f).Ring(0.06f)).Or(Line(-0.33f, 0, 0.33f, 0, 0.06f))
             .Or(Line(-0.28f, 0.17f, 0.28f, 0.17f, 0.05f)).Or(Line(-0.28f, -0.17f, 0.28f, -0.17f, 0.05f)),
         "skin" => Polygon(-0.2f, 0.3f, -0.06f, 0.3f, 0f, 0.22f, 0.06f, 0.3f, 0.2f, 0.3f, 0.38f, 0.12f, 0.28f, 0.0f, 0.2f, 0.06f, 0.2f, -0.32f, -0.2f, -0.32f, -0.2f, 0.06f, -0.28f, 0f, -0.38f, 0.12f).Grow(0.02f),
+        // the pad's aim mark: a ring with four ticks and a dot, white to take its arm's tint
+        "reticle" => Circle(0, 0, 0.28f).Ring(0.055f).Or(Circle(0, 0, 0.05f))
+            .Or(Line(0f, 0.2f, 0f, 0.44f, 0.07f)).Or(Line(0f, -0.2f, 0f, -0.44f, 0.07f)).Or(Line(0.2f, 0f, 0.44f, 0f, 0.07f)).Or(Line(-0.2f, 0f, -0.44f, 0f, 0.07f)),
         "map" => Polygon(-0.36f, -0.28f, -0.36f, 0.22f, -0.12f, 0.3f, 0.12f, 0.22f, 0.36f, 0.3f, 0.36f, -0.2f, 0.12f, -0.28f, -0.12f, -0.2f)
             .Minus(Line(-0.12f, -0.17f, -0.12f, 0.27f, 0.04f)).Minus(Line(0.12f, -0.25f, 0.12f, 0.19f, 0.04f)),
         _ => throw new ArgumentException("no icon " + name, nameof(name)),
