@@ -113,8 +113,12 @@ public abstract partial class RopeController : Component
     /// <summary>Asks the next frame to drop a rope (slot 0's when both hold).</summary>
     public void LooseConection() => looseConection = true;
 
+    // made once: a delayed call found by name is looked up (and allocated) the first time in play
+    private Action? resetShoot;
+
     protected override void OnCreated()
     {
+        resetShoot = ResetShoot;
         for (int i = 0; i < 2; i++)
         {
             ropeAnimations[i] = new RopeAnimation(this, i);
@@ -358,7 +362,7 @@ public abstract partial class RopeController : Component
     {
         if (shootAmount <= 0) return;
         shootAmount--;
-        Invoke(nameof(ResetShoot), 0.5f);
+        Invoke(resetShoot!, 0.5f);
         audioManager?.Play(SoundNames.WebShooting, 1f);
 
         var b = BodyPoint;
