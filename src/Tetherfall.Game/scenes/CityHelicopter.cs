@@ -8,7 +8,7 @@ using Tetherfall.Modes;
 namespace Tetherfall.Scenes;
 
 /// <summary>
-/// The city chase's helicopter: woken with the scene and switched off at once, with its health bar hidden, for the chase's keeper to bring in
+/// The city chase's helicopter: made switched off (and woken once with the scene), with its health bar hidden, for the chase's keeper to bring in
 /// beside the player from time to time; its wreck pays the keeper's bonus.
 /// </summary>
 public static class CityHelicopter
@@ -24,22 +24,18 @@ public static class CityHelicopter
         HelicopterBuild.AddSounds(scene);
         var (panel, fill) = HelicopterHealthBar.Add(scene);
         panel.SetActive(false);
-        HelicopterEndlessMode heli;
-        GameObject root;
-        using (scene.Building())
+        var root = new GameObject(scene, Name);
+        root.Transform.Position = new Vector3(playerBody.Transform.Position.X + HelicopterEndlessMode.EntryOffset.X, 40f, 0f);
+        var heli = new HelicopterEndlessMode
         {
-            root = new GameObject(scene, Name);
-            root.Transform.Position = new Vector3(playerBody.Transform.Position.X + HelicopterEndlessMode.EntryOffset.X, 40f, 0f);
-            heli = new HelicopterEndlessMode
-            {
-                playerBody = playerBody, HealthBar = fill, healthDisplay = panel, DeadBody = HelicopterWrecks.City, MissileTemplate = missile ?? ProjectileTemplates.Missile,
-            };
-            HelicopterBuild.Machine(root, heli);
-            root.Add(heli);
-            HelicopterHealthBar.FollowAbove(panel, root);
-            // woken once with the scene and switched off at once: the keeper's first call in play builds nothing
-            new GameObject(scene, "HelicopterStandby").Add(new ParkWhenWoken { objects = { root } });
-        }
+            playerBody = playerBody, HealthBar = fill, healthDisplay = panel, DeadBody = HelicopterWrecks.City, MissileTemplate = missile ?? ProjectileTemplates.Missile,
+        };
+        HelicopterBuild.Machine(root, heli);
+        root.Add(heli);
+        HelicopterHealthBar.FollowAbove(panel, root);
+        root.SetActive(false);
+        // woken once with the scene: the keeper's first call in play builds nothing
+        new GameObject(scene, "HelicopterStandby").Add(new WakeOnce { objects = { root } });
         if (keeper != null) keeper.Helicopter = root;
         return heli;
     }
