@@ -19,13 +19,10 @@ internal static class CityNoviceBench
 
     public static int Run(string[] args)
     {
-        int seeds = Option(args, "--seeds", 40), first = Option(args, "--first", 12345);
-        int jobs = Option(args, "--jobs", Math.Max(1, Math.Min(seeds, System.Environment.ProcessorCount / 2)));
         bool verbose = args.Contains("--verbose");
-        var results = new Result[seeds];
-        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = jobs }, k => results[k] = Play(first + k));
+        var (first, results) = SeedRuns.Play(args, 40, Play);
 
-        for (int k = 0; k < seeds; k++)
+        for (int k = 0; k < results.Length; k++)
         {
             var r = results[k];
             if (verbose) Console.Write(r.Trace);
@@ -83,10 +80,4 @@ internal static class CityNoviceBench
     private static bool Clinging(PilotedChase chase, RagdollBalanceControll? balance)
         => balance is { walled: true }
            && !chase.Run.Host.World.Raycast(balance.Transform.Position2, new Vector2(0f, -1f), balance.groundedDistance, balance.whatIsGround, out _);
-
-    private static int Option(string[] args, string name, int fallback)
-    {
-        int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int value) ? value : fallback;
-    }
 }
