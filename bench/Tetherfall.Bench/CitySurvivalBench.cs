@@ -19,12 +19,10 @@ internal static class CitySurvivalBench
 
     public static int Run(string[] args)
     {
-        int seeds = Option(args, "--seeds", 10), first = Option(args, "--first", 12345);
-        int jobs = Option(args, "--jobs", Math.Max(1, Math.Min(seeds, System.Environment.ProcessorCount / 2)));
         bool verbose = args.Contains("--verbose");
-        int every = Option(args, "--every", 300);
-        var results = new (float Seconds, float Pace, float Air, string End, string Trace)[seeds];
-        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = jobs }, k => results[k] = Play(first + k, verbose, every));
+        int every = SeedRuns.Option(args, "--every", 300);
+        var (first, results) = SeedRuns.Play<(float Seconds, float Pace, float Air, string End, string Trace)>(args, 10, seed => Play(seed, verbose, every));
+        int seeds = results.Length;
 
         for (int k = 0; k < seeds; k++)
         {
@@ -82,11 +80,5 @@ internal static class CitySurvivalBench
         var near = goons.Where(g => g.IsActiveAndEnabled).OrderBy(g => Vector2.Distance(g.Transform.Position2, p)).FirstOrDefault();
         if (near != null) text.Append($"goon {near.Transform.Position2 - p:0} {(near.aimable ? "aimable" : "down")}");
         return text.ToString();
-    }
-
-    private static int Option(string[] args, string name, int fallback)
-    {
-        int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int value) ? value : fallback;
     }
 }

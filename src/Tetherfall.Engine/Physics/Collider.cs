@@ -109,6 +109,19 @@ public abstract class Collider : Component
     /// <summary>True while the collider takes part in contacts and queries.</summary>
     public bool IsInWorld => AttachedNative is { Enabled: true, World: not null };
 
+    /// <summary>Whether the collider contains the point; false while it is out of the world.</summary>
+    public bool OverlapPoint(Vector2 point) => IsInWorld && PhysicsQueries.Contains(this, point);
+
+    /// <summary>
+    /// Where a ray meets this collider alone, entering it from outside (a ray that starts inside finds no way in);
+    /// false while it is out of the world.
+    /// </summary>
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, out RaycastHit hit)
+    {
+        hit = default;
+        return IsInWorld && PhysicsQueries.RaycastCollider(this, origin, direction, distance, out hit);
+    }
+
     /// <summary>Adds the native shapes of this collider, given the matrix from its object's space to the body's space.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
 

@@ -29,6 +29,7 @@ internal sealed class PhysicsQueries
     private readonly DistanceProxy point;
 
     private LayerMask rayMask;
+    private IReadOnlyList<Collider>? rayPass;
     private Fixture? rayFixture;
     private AVec rayPoint;
     private AVec rayNormal;
@@ -48,7 +49,9 @@ internal sealed class PhysicsQueries
 
     private static bool InMask(Fixture f, LayerMask mask) => f.Tag is ShapePart p && mask.Contains(p.Owner.GameObject.Layer);
 
-    public bool OverlapPoint(Vector2 at, LayerMask mask, out RaycastHit hit)
+    public bool OverlapPoint(Vector2 at, LayerMask mask, out RaycastHit hit) => OverlapPoint(at, mask, null, out hit);
+
+    private bool OverlapPoint(Vector2 at, LayerMask mask, IReadOnlyList<Collider>? pass, out RaycastHit hit)
     {
         var p = at.ToAether();
         var d = new AVec(1e-4f, 1e-4f);
@@ -56,7 +59,7 @@ internal sealed class PhysicsQueries
         for (int i = 0; i < found.Count; i++)
         {
             var f = found[i];
-            if (!InMask(f, mask) || !f.TestPoint(ref p)) continue;
+            if (!InMask(f, mask) || Passed(f, pass) || !f.TestPoint(ref p)) continue;
             hit = new RaycastHit(((ShapePart)f.Tag).Owner, at, Vector2.Zero, 0f, 0f);
             return true;
         }
@@ -64,10 +67,22 @@ internal sealed class PhysicsQueries
         return false;
     }
 
+    private static bool Passed(Fixture f, IReadOnlyList<Collider>? pass)
+    {
+        if (pass == null) return false;
+        var owner = ((ShapePart)f.Tag).Owner;
+        for (int i = 0; i < pass.Count; i++)
+            if (ReferenceEquals(pass[i], owner)) return true;
+        return false;
+    }
+
     public bool Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask mask, out RaycastHit hit)
+        => Raycast(origin, direction, distance, mask, null, out hit);
+
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask mask, IReadOnlyList<Collider>? pass, out RaycastHit hit)
     {
         var dir = Vectors.Normalized(direction);
-        if (OverlapPoint(origin, mask, out hit))
+        if (OverlapPoint(origin, mask, pass, out hit))
         {
             hit = new RaycastHit(hit.Collider!, origin, -dir, 0f, 0f);
             return true;
@@ -76,11 +91,13 @@ internal sealed class PhysicsQueries
         if (!(distance > 0f) || dir == Vector2.Zero) return false;
 
         rayMask = mask;
+        rayPass = pass;
         rayFixture = null;
         rayFraction = 2f;
         world.RayCast(rayReport, origin.ToAether(), (origin + dir * distance).ToAether());
         var f = rayFixture;
         rayFixture = null;
+        rayPass = null;
         if (f == null) return false;
         hit = new RaycastHit(((ShapePart)f.Tag).Owner, rayPoint.ToNumerics(), rayNormal.ToNumerics(), rayFraction * distance, rayFraction);
         return true;
@@ -88,7 +105,7 @@ internal sealed class PhysicsQueries
 
     private float ReportRay(Fixture f, AVec p, AVec normal, float fraction)
     {
-        if (!InMask(f, rayMask)) return -1f;
+        if (!InMask(f, rayMask) || Passed(f, rayPass)) return -1f;
         if (fraction < rayFraction)
         {
             rayFixture = f;
@@ -227,6 +244,67 @@ internal sealed class PhysicsQueries
         var p = bestPoint.ToNumerics();
         var n = bestGap > 0f ? Vectors.Normalized(center - p) : -dir;
         hit = new RaycastHit(best.Owner, p, n, 0f, 0f);
+        return true;
+    }
+
+    /// <summary>Every collider that a circle at the centre overlaps or touches, each once, in no order.</summary>
+    public int OverlapCircleAll(Vector2 center, float radius, LayerMask mask, List<Collider> results)
+    {
+        results.Clear();
+        radius = MathF.Max(0f, radius);
+        var ext = new Vector2(radius, radius);
+        Gather(new AABB((center - ext).ToAether(), (center + ext).ToAether()));
+        var input = new DistanceInput { ProxyA = CircleProxy(radius), TransformA = new ATransform(center.ToAether(), 0f), UseRadii = true };
+        for (int i = 0; i < found.Count; i++)
+        {
+            var f = found[i];
+            if (!InMask(f, mask)) continue;
+            var part = (ShapePart)f.Tag;
+            if (results.Contains(part.Owner)) continue;
+            input.ProxyB = part.Proxy;
+            input.TransformB = f.Body.GetTransform();
+            Distance.ComputeDistance(out var d, out _, input);
+            if (d.Distance <= 0f) results.Add(part.Owner);
+        }
+        found.Clear();
+        return results.Count;
+    }
+
+    /// <summary>Whether one of the collider's parts contains the point.</summary>
+    public static bool Contains(Collider collider, Vector2 at)
+    {
+        var p = at.ToAether();
+        foreach (var part in collider.Parts)
+            if (part.Fixture.Body != null && part.Fixture.TestPoint(ref p)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Where a ray meets the collider alone, entering it from outside: a ray that starts inside one of its parts
+    /// finds that part only where another part begins.
+    /// </summary>
+    public static bool RaycastCollider(Collider collider, Vector2 origin, Vector2 direction, float distance, out RaycastHit hit)
+    {
+        hit = default;
+        var dir = Vectors.Normalized(direction);
+        distance = MathF.Min(distance, LongestQuery);
+        if (!(distance > 0f) || dir == Vector2.Zero) return false;
+        var input = new RayCastInput { Point1 = origin.ToAether(), Point2 = (origin + dir * distance).ToAether(), MaxFraction = 1f };
+        float best = 2f;
+        AVec normal = default;
+        foreach (var part in collider.Parts)
+        {
+            var f = part.Fixture;
+            if (f.Body == null) continue;
+            for (int child = 0; child < f.Shape.ChildCount; child++)
+                if (f.RayCast(out var output, ref input, child) && output.Fraction < best)
+                {
+                    best = output.Fraction;
+                    normal = output.Normal;
+                }
+        }
+        if (best > 1f) return false;
+        hit = new RaycastHit(collider, origin + dir * (best * distance), normal.ToNumerics(), best * distance, best);
         return true;
     }
 

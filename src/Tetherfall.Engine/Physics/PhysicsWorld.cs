@@ -105,6 +105,17 @@ public sealed class PhysicsWorld : IPhysicsStage
     public bool Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask mask, out RaycastHit hit)
         => queries.Raycast(origin, direction, distance, mask, out hit);
 
+    /// <summary>
+    /// The nearest collider along the ray that is not in <paramref name="pass"/>: the listed colliders are passed
+    /// through, also when the ray starts inside one of them.
+    /// </summary>
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask mask, IReadOnlyList<Collider>? pass, out RaycastHit hit)
+        => queries.Raycast(origin, direction, distance, mask, pass, out hit);
+
+    /// <summary>Every collider a circle overlaps or touches, into <paramref name="results"/> (cleared first); returns how many.</summary>
+    public int OverlapCircleAll(Vector2 center, float radius, LayerMask mask, List<Collider> results)
+        => queries.OverlapCircleAll(center, radius, mask, results);
+
     /// <summary>A collider that contains the point.</summary>
     public bool OverlapPoint(Vector2 point, LayerMask mask, out RaycastHit hit) => queries.OverlapPoint(point, mask, out hit);
 

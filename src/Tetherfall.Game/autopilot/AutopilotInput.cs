@@ -15,15 +15,16 @@ public sealed class AutopilotInput : IInputSource
     private readonly IInputSource? inner;
     private bool liftNext;
 
-    public AutopilotInput(EngineHost host, IInputSource? inner, bool active, Key? toggle = null)
+    public AutopilotInput(EngineHost host, IInputSource? inner, bool active, Key? toggle = null, PilotSkill? skill = null)
     {
         this.host = host;
         this.inner = inner;
         Active = active;
         Toggle = toggle;
+        Pilot = new CityAutopilot(skill);
     }
 
-    public CityAutopilot Pilot { get; } = new();
+    public CityAutopilot Pilot { get; }
 
     /// <summary>The pilot that plays instead while the running scene is the arena.</summary>
     public ArenaAutopilot Arena { get; } = new();

@@ -13,7 +13,8 @@ namespace Tetherfall.Autopilot;
 /// Plays a rope scene by touch, as a player would: it looks at what lies ahead and above the doll, throws a rope at
 /// the best hold with one finger, keeps it while the swing carries the doll forwards and lets go as the doll passes
 /// the anchor, then throws the next with the other finger. It sees what a player sees on screen and the rope's own
-/// state (landed or not); it touches only the screen, outside the corners where touches fire no rope.
+/// state (landed or not); it touches only the screen, outside the corners where touches fire no rope. Its
+/// <see cref="PilotSkill"/> makes it the developer's sure hand or a stand-in for a person new to the game.
 /// </summary>
 public sealed class CityAutopilot
 {
@@ -42,11 +43,23 @@ public sealed class CityAutopilot
     private int next => fingers[0].Down ? 1 : 0;
     private float sinceRelease = 10f;
     private float bestX = float.NegativeInfinity, sinceProgress, sinceDefence = 10f, blindOnWall;
+    private float sinceThrow = 10f, clock;
+    private readonly Random scatter;
+    private readonly DelayedTouch[] pending = new DelayedTouch[32];
+    private int pendingHead, pendingCount, presses;
 
     /// <summary>Seconds on a wall with no edge in sight after which the pilot takes any onward hold instead.</summary>
     public const float BlindOnWallSeconds = 1.5f;
 
-    public CityAutopilot() => visible = OnScreen;
+    public CityAutopilot(PilotSkill? skill = null)
+    {
+        Skill = skill ?? PilotSkill.Expert;
+        visible = OnScreen;
+        scatter = new Random(Skill.Seed);
+        finder.AimsBySight = Skill.AimsBySight;
+    }
+
+    public PilotSkill Skill { get; }
 
     /// <summary>The doll's height from which the pilot reaches for any hold, however poor: far below the roofs in the city.</summary>
     public float PanicHeight { get; set; } = CityPanicHeight;
@@ -74,14 +87,19 @@ public sealed class CityAutopilot
     /// <summary>Writes this frame's touches; call once per frame before the frame runs.</summary>
     public void Poll(EngineHost host, InputState input)
     {
-        Think(host, input, host.Time.UnscaledDeltaTime);
+        float dt = host.Time.UnscaledDeltaTime;
+        clock += dt;
+        Think(host, input, dt);
+        ApplyDue();
         tracker.Apply(input);
     }
 
-    /// <summary>Lifts every finger (the touches end in the next poll).</summary>
+    /// <summary>Lifts every finger (the touches end in the next poll), also those whose press or lift is still on the way.</summary>
     public void LetGo()
     {
         for (int i = 0; i < 2; i++) Release(i);
+        pendingCount = 0;
+        for (int i = 0; i < 2; i++) tracker.Release(i);
     }
 
     /// <summary>Lifts every finger now, without looking at the scene.</summary>
@@ -106,8 +124,14 @@ public sealed class CityAutopilot
         Progress(p, dt);
 
         for (int i = 0; i < 2; i++)
-            if (fingers[i].Down) fingers[i].Held += dt;
+        {
+            if (!fingers[i].Down) continue;
+            fingers[i].Held += dt;
+            if (fingers[i].Live) fingers[i].Seen += dt;
+        }
         sinceDefence += dt;
+        sinceThrow += dt;
+        if (Skill.AimNoise > 0f) SeeLandedRopes();
         // a tap on a goon: its rope catches the goon and the tap's end shoots it; nothing else starts meanwhile
         for (int i = 0; i < 2; i++)
         {
@@ -115,7 +139,7 @@ public sealed class CityAutopilot
             if (fingers[i].Held >= TapHold) Release(i);
             return;
         }
-        if (sinceDefence > DefenceEvery && !(fingers[0].Down && fingers[1].Down) && Defend(host, p)) return;
+        if (sinceDefence > DefenceEvery && Ready && !(fingers[0].Down && fingers[1].Down) && Defend(host, p)) return;
         if (fingers[0].Down && fingers[1].Down)
         {
             // the old rope pulls on until the next one lands, unless it is left far behind
@@ -133,9 +157,10 @@ public sealed class CityAutopilot
         int held = fingers[0].Down ? 0 : fingers[1].Down ? 1 : -1;
         if (held >= 0)
         {
+            if (ClimbOut(host, held, p, v, panic)) return;
             // a rope takes a while to fly out: the next one goes before this swing ends
             if (!SwingEnding(held, p, v)) return;
-            if (finder.Best(host.World, rope, rope.HandPoint(next), p, v, Lead, panic, visible, out var chained)
+            if (Ready && finder.Best(host.World, rope, rope.HandPoint(next), p, v, Lead, panic, visible, out var chained)
                 && Vector2.Distance(chained.Anchor, fingers[held].Anchor) > 3f)
             {
                 Throw(chained);
@@ -150,25 +175,48 @@ public sealed class CityAutopilot
         if (!walled) blindOnWall = 0f;
         else if (blindOnWall < BlindOnWallSeconds)
         {
-            var search = finder.Search;
-            finder.Search = HoldSearch.OverTheTop;
-            bool over = finder.Best(host.World, rope, rope.HandPoint(next), p, v, 0f, panic, visible, out var climb);
-            finder.Search = search;
+            if (!Ready) return;
+            bool over = BestBy(HoldSearch.OverTheTop, host, p, v, panic, out var climb);
             if (!over) blindOnWall += dt;
             else if (sinceRelease > 0.05f) Throw(climb);
             return;
         }
         bool footing = walled || rope.ragdollBalance is { grounded: true };
         bool falling = v.Y < 1f;
-        if (sinceRelease < 0.05f || !(footing || falling || panic || sinceRelease > 0.25f)) return;
+        if (sinceRelease < 0.05f || !Ready || !(footing || falling || panic || sinceRelease > 0.25f)) return;
         if (finder.Best(host.World, rope, rope.HandPoint(next), p, v, Lead, panic, visible, out var hold)) Throw(hold);
         else if (panic || v.Y < -FallingSpeed)
         {
-            var search = finder.Search;
-            finder.Search = HoldSearch.Lifeline;
-            if (finder.Best(host.World, rope, rope.HandPoint(next), p, v, 0f, panic, visible, out var lifeline)) Throw(lifeline);
-            finder.Search = search;
+            if (BestBy(HoldSearch.Lifeline, host, p, v, panic, out var lifeline)) Throw(lifeline);
         }
+    }
+
+    /// <summary>The best hold by another search than the pilot's own, with no lead.</summary>
+    private bool BestBy(HoldSearch search, EngineHost host, Vector2 p, Vector2 v, bool panic, out RopeHold hold)
+    {
+        var kept = finder.Search;
+        finder.Search = search;
+        bool found = finder.Best(host.World, rope!, rope!.HandPoint(next), p, v, 0f, panic, visible, out hold);
+        finder.Search = kept;
+        return found;
+    }
+
+    /// <summary>A held rope whose anchor is less than this above the body does not lift a doll off a wall.</summary>
+    public const float LiftingAnchor = 3f;
+
+    /// <summary>
+    /// A person whose doll swung into a wall on a rope that now only presses it there throws a new one up, at the
+    /// roof edge or a tower above, as they would from a wall with no rope; the old one goes once the new one pulls.
+    /// Only a pilot that aims by sight does this; the developer's pilot waits for the swing to end.
+    /// </summary>
+    private bool ClimbOut(EngineHost host, int held, Vector2 p, Vector2 v, bool panic)
+    {
+        var f = fingers[held];
+        if (!Skill.AimsBySight || !Ready || f.Seen < 0.3f || f.Anchor.Y - p.Y >= LiftingAnchor
+            || rope!.ragdollBalance is not RagdollBalanceControll { walled: true }) return false;
+        if (!BestBy(HoldSearch.OverTheTop, host, p, v, panic, out var climb)) return false;
+        Throw(climb);
+        return true;
     }
 
     /// <summary>Below this height over its ground the doll is within reach of a beast's horn.</summary>
@@ -205,10 +253,7 @@ public sealed class CityAutopilot
             return true;
         }
         if (sinceRelease < 0.05f) return false;
-        var search = finder.Search;
-        finder.Search = HoldSearch.Leap;
-        bool found = finder.Best(host.World, rope!, rope!.HandPoint(next), p, v, 0f, false, visible, out var up);
-        finder.Search = search;
+        bool found = BestBy(HoldSearch.Leap, host, p, v, false, out var up);
         if (found) Throw(up);
         return found;
     }
@@ -241,36 +286,36 @@ public sealed class CityAutopilot
         else return false;
         var hand = rope!.HandPoint(next);
         if (world.Raycast(hand, at - hand, Vector2.Distance(hand, at), rope.ragdollBalance?.whatIsGround ?? rope.layerMask, out _)) return false;
-        if (!TouchToward(world, hand, at, out var pixels)) return false;
+        if (!TouchToward(world, hand, at, out var aim)) return false;
         int i = next;
         var f = fingers[i];
         f.Down = true;
         f.Tap = true;
         f.Held = 0f;
+        f.Seen = 0f;
         f.Anchor = at;
-        tracker.Set(i, true, pixels);
+        Press(i, aim);
         sinceDefence = 0f;
         Shots++;
         return true;
     }
 
     /// <summary>
-    /// A screen point that fires the rope at a target: the target itself when on screen, else a point on the way to
-    /// it that no scenery stands behind, so the rope flies on along that line until it meets the target.
+    /// A world point whose touch fires the rope at a target: the target itself when on screen, else a point on the
+    /// way to it that no scenery stands behind, so the rope flies on along that line until it meets the target.
     /// </summary>
-    private bool TouchToward(PhysicsWorld world, Vector2 hand, Vector2 at, out Vector2 pixels)
+    private bool TouchToward(PhysicsWorld world, Vector2 hand, Vector2 at, out Vector2 aim)
     {
-        pixels = camera!.WorldToScreen(at);
-        if (Inside(pixels)) return true;
+        aim = at;
+        if (Inside(camera!.WorldToScreen(at))) return true;
         var to = at - hand;
         float length = to.Length();
         if (length > rope!.distance - 0.5f || length < 1f) return false;
         var dir = to / length;
         for (float d = length - 1.5f; d >= 2f; d -= 1.5f)
         {
-            var w = hand + dir * d;
-            pixels = camera.WorldToScreen(w);
-            if (Inside(pixels) && !world.OverlapPoint(w, rope.backgroundGround, out _)) return true;
+            aim = hand + dir * d;
+            if (Inside(camera.WorldToScreen(aim)) && !world.OverlapPoint(aim, rope.backgroundGround, out _)) return true;
         }
         return false;
     }
@@ -290,7 +335,7 @@ public sealed class CityAutopilot
         var f = fingers[i];
         if (f.Low || !rope!.addSpiderForces[i]) return false;
         var to = f.Anchor - p;
-        return to.X < MathF.Max(v.X, 2f) * 0.9f || to.Length() < 5f || f.Held > LongestHold - 0.8f;
+        return to.X < MathF.Max(v.X, 2f) * 0.9f || to.Length() < 5f || f.Seen > LongestHold - 0.8f;
     }
 
     /// <summary>Watches the doll's best x; without progress for a while the pilot lets go and looks further.</summary>
@@ -321,20 +366,86 @@ public sealed class CityAutopilot
         f.Down = true;
         f.Tap = false;
         f.Held = 0f;
+        f.Seen = 0f;
         f.Anchor = hold.Anchor;
         f.Low = hold.Top;
-        tracker.Set(i, true, camera!.WorldToScreen(Fit(hold.Aim)));
+        Press(i, hold.Aim);
         Throws++;
+    }
+
+    /// <summary>The pilot may throw again: its last rope went long enough ago.</summary>
+    private bool Ready => sinceThrow >= Skill.ThrowGap;
+
+    /// <summary>Puts a finger down on a world point, now or a reaction time later, scattered by the aim's noise.</summary>
+    private void Press(int i, Vector2 aim)
+    {
+        sinceThrow = 0f;
+        if (Skill.AimNoise > 0f) aim += new Vector2(Gaussian(), Gaussian()) * (Skill.AimNoise / MathF.Sqrt(2f));
+        var f = fingers[i];
+        f.Press = ++presses;
+        if (Skill.ReactionSeconds <= 0f)
+        {
+            tracker.Set(i, true, camera!.WorldToScreen(aim));
+            f.Live = true;
+        }
+        else Queue(new DelayedTouch(clock + Skill.ReactionSeconds, i, true, aim, f.Press));
+    }
+
+    private void Queue(in DelayedTouch touch)
+    {
+        if (pendingCount == pending.Length) return;
+        pending[(pendingHead + pendingCount) % pending.Length] = touch;
+        pendingCount++;
+    }
+
+    /// <summary>
+    /// Hands the touches whose reaction time is up to the tracker, in the order they were meant; a finger changes at
+    /// most once a frame, so a lift and the next press of the same finger never meet in one frame.
+    /// </summary>
+    private void ApplyDue()
+    {
+        int changed = 0;
+        while (pendingCount > 0)
+        {
+            var t = pending[pendingHead];
+            int bit = 1 << t.Finger;
+            if (t.Due > clock || (changed & bit) != 0) break;
+            changed |= bit;
+            pendingHead = (pendingHead + 1) % pending.Length;
+            pendingCount--;
+            if (!t.Down)
+            {
+                tracker.Release(t.Finger);
+                continue;
+            }
+            tracker.Set(t.Finger, true, camera!.WorldToScreen(t.Aim));
+            var f = fingers[t.Finger];
+            if (f.Down && f.Press == t.Press) f.Live = true;
+        }
+    }
+
+    /// <summary>A standard normal number (Box-Muller).</summary>
+    private float Gaussian()
+    {
+        double u = 1.0 - scatter.NextDouble(), w = scatter.NextDouble();
+        return (float)(Math.Sqrt(-2.0 * Math.Log(u)) * Math.Cos(2.0 * Math.PI * w));
+    }
+
+    /// <summary>Where a scattered rope landed is where its swing goes: the pilot watches its own ropes.</summary>
+    private void SeeLandedRopes()
+    {
+        for (int i = 0; i < 2; i++)
+            if (fingers[i].Down && fingers[i].Live && rope!.addSpiderForces[i]) fingers[i].Anchor = new Vector2(rope.targets[i].X, rope.targets[i].Y);
     }
 
     private bool ShouldRelease(int i, Finger f, Vector2 p, Vector2 v)
     {
         bool landed = rope!.addSpiderForces[i];
         // held past a tap, so letting go never leaves an automatic swing behind
-        if (f.Held < 0.25f) return false;
+        if (f.Seen < 0.25f) return false;
         if (!landed && !rope.hooked[i] && !rope.targetHit[i]) return true;
-        if (f.Held > 0.9f && !landed) return true;
-        if (f.Held > LongestHold) return true;
+        if (f.Seen > 0.9f && !landed) return true;
+        if (f.Seen > LongestHold) return true;
         if (!landed) return false;
         var to = f.Anchor - p;
         if (f.Low) return to.Length() < 3f || to.X < -1f;
@@ -348,7 +459,9 @@ public sealed class CityAutopilot
         var f = fingers[i];
         if (!f.Down) return;
         f.Down = false;
-        tracker.Release(i);
+        f.Live = false;
+        if (Skill.ReactionSeconds <= 0f) tracker.Release(i);
+        else Queue(new DelayedTouch(clock + Skill.ReactionSeconds, i, false, default, 0));
         sinceRelease = 0f;
     }
 
@@ -378,14 +491,22 @@ public sealed class CityAutopilot
         return !corner;
     }
 
-    private Vector2 Fit(Vector2 aim) => aim;
-
     private sealed class Finger
     {
         public bool Down;
+
+        /// <summary>The press has reached the game (at once, or after the reaction time).</summary>
+        public bool Live;
         public bool Tap;
         public bool Low;
+        /// <summary>Seconds since the pilot meant the press; the touch lasts as long, however late it lands.</summary>
         public float Held;
+
+        /// <summary>Seconds since the press reached the game: what the rope has had time to do.</summary>
+        public float Seen;
         public Vector2 Anchor;
+        public int Press;
     }
+
+    private readonly record struct DelayedTouch(float Due, int Finger, bool Down, Vector2 Aim, int Press);
 }

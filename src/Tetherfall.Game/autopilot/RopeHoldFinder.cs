@@ -32,6 +32,19 @@ public sealed class RopeHoldFinder
 
     public HoldSearch Search { get; set; }
 
+    /// <summary>
+    /// Holds are what a person sees: the wall at the hand is not in the way of a throw past it, and a roof edge above
+    /// a clinging doll is a hold to aim at, whatever the rope's own search makes of it.
+    /// </summary>
+    public bool AimsBySight { get; set; }
+
+    /// <summary>How near the hand a collider counts as the one it touches, for a pilot that aims by sight.</summary>
+    public const float HandContact = 0.3f;
+
+    /// <summary>How far above a roof edge a pilot that aims by sight touches.</summary>
+    public const float OverEdge = 0.8f;
+
+    private readonly List<Collider> atHand = new(4);
 
     /// <summary>The best hold for a hand, a body and its velocity; false when nothing within reach holds.</summary>
     /// <remarks>Holds are looked for around the body and judged from where it will be <paramref name="lead"/> seconds on.</remarks>
@@ -45,11 +58,13 @@ public sealed class RopeHoldFinder
         var judged = body + drift;
         bool found = false;
         float reach = rope.distance;
+        if (AimsBySight) SeenPast(world, rope, hand, body);
+        else atHand.Clear();
         for (int r = 0; r < FanRays; r++)
         {
             float rad = (FanLow + (FanHigh - FanLow) * r / (FanRays - 1)) * MathF.PI / 180f;
             var dir = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
-            if (!world.Raycast(hand, dir, reach, rope.layerMask, out var hit) || hit.Distance <= 0.5f || !Holdable(hit)) continue;
+            if (!world.Raycast(hand, dir, reach, rope.layerMask, atHand, out var hit) || hit.Distance <= 0.5f || !Holdable(hit)) continue;
             var aim = hit.Point + dir * 0.3f;
             Consider(hit.Point, aim, Surface(hit.Normal), body, judged, panic, visible, ref best, ref found);
         }
@@ -61,10 +76,30 @@ public sealed class RopeHoldFinder
                 float length = to.Length();
                 if (length > reach || !world.OverlapPoint(at, rope.backgroundGround, out _)) continue;
                 // the rope's flight line meets the foreground first
-                if (world.Raycast(hand, to, length, rope.layerMask, out _)) continue;
+                if (world.Raycast(hand, to, length, rope.layerMask, atHand, out _)) continue;
                 Consider(at, at, 0f, body, judged, panic, visible, ref best, ref found);
             }
+        if (AimsBySight && Search == HoldSearch.OverTheTop)
+            for (int k = 1; k < 4; k++)
+            {
+                var edge = new Vector2(surveyX + k * ColumnStep, tops[k]);
+                // a roof above the survey's start is no edge in sight
+                if (edge.Y > hand.Y && edge.Y < body.Y + 12f && Vector2.Distance(hand, edge) < reach)
+                    Consider(edge, edge + new Vector2(0f, OverEdge), TopCost, body, judged, panic, visible, ref best, ref found);
+            }
         return found;
+    }
+
+    /// <summary>
+    /// What a person does not see as in the way of a throw: the wall at the hand, and the wall the doll clings to
+    /// (found as the doll's wall probe finds it).
+    /// </summary>
+    private void SeenPast(PhysicsWorld world, RopeController rope, Vector2 hand, Vector2 body)
+    {
+        world.OverlapCircleAll(hand, HandContact, rope.layerMask, atHand);
+        if (rope.ragdollBalance is RagdollBalanceControll { walled: true } balance
+            && world.Raycast(body, Vector2.UnitX, balance.walledDistance, balance.whatIsGround, out var wall) && !atHand.Contains(wall.Collider!))
+            atHand.Add(wall.Collider!);
     }
 
     /// <summary>Columns of the ground ahead that the survey measures: the top of whatever stands there.</summary>
@@ -120,7 +155,7 @@ public sealed class RopeHoldFinder
         {
             case HoldSearch.OverTheTop:
                 // up and a little ahead pulls a clinging doll over the edge; so does the roof just beyond it
-                bool roof = cost == TopCost && d.X > 1f && d.X < 10f && d.Y > -1f && d.Y < 2.5f;
+                bool roof = cost == TopCost && d.X > 1f && d.X < 10f && d.Y > -1f && d.Y < (AimsBySight ? 10f : 2.5f);
                 // with no edge in sight, a hold high up the wall itself climbs towards one
                 bool climb = cost == WallCost && d.Y >= 6f && d.X > -1f && d.X < 4f;
                 if (!roof && !climb && (d.X < 1f || d.Y < 4f || cost == WallCost)) return;

@@ -155,8 +155,11 @@ public abstract class AttackHelicopter : Component
         {
             // a rope freezes its height
             playerDistance.Y = 0f;
-            if (rb != null) rb.Velocity = new Vector2(slowDownValue * speed * playerDistance.X, 0f);
+            if (rb != null) rb.Velocity = Steer(new Vector2(slowDownValue * speed * playerDistance.X, 0f));
         }
-        else if (rb != null) rb.Velocity = slowDownValue * speed * playerDistance;
+        else if (rb != null) rb.Velocity = Steer(slowDownValue * speed * playerDistance);
     }
+
+    /// <summary>The flight law's velocity, as a variant keeps it where it must be; unchanged by default.</summary>
+    protected virtual Vector2 Steer(Vector2 velocity) => velocity;
 }

@@ -15,6 +15,15 @@ public sealed class HelicopterEndlessMode : AttackHelicopter
     /// <summary>Where it appears, relative to the player.</summary>
     public static readonly Vector2 EntryOffset = new(30f, 5f);
 
+    /// <summary>Share of the view's height at its top where the play interface sits; the helicopter stays below it.</summary>
+    public const float InterfaceBand = 0.2f;
+
+    /// <summary>World units kept from the view's left edge and below the band: about its own half size.</summary>
+    public static readonly Vector2 ViewMargin = new(3.5f, 1.8f);
+
+    /// <summary>Seconds in which a helicopter outside the playfield is brought back into it.</summary>
+    public const float BackInView = 0.4f;
+
     /// <summary>The health bar's panel, shown while the helicopter is in play.</summary>
     public GameObject? healthDisplay;
 
@@ -33,6 +42,24 @@ public sealed class HelicopterEndlessMode : AttackHelicopter
         if (playerBody == null) return;
         var p = playerBody.Transform.Position;
         Transform.Position = new Vector3(p.X + EntryOffset.X, p.Y + EntryOffset.Y, p.Z);
+    }
+
+    /// <summary>
+    /// A fast player leaves it behind, and it climbs after the player: it would hang under the interface in the
+    /// view's top-left corner and shoot from there unseen. Left of the playfield or up in the interface band, it is
+    /// steered back in.
+    /// </summary>
+    protected override Vector2 Steer(Vector2 velocity)
+    {
+        if (Host.Rendering.MainCamera is not { } camera) return velocity;
+        var low = camera.ScreenToWorld(Vector2.Zero);
+        var high = camera.ScreenToWorld(new Vector2(Host.Input.ScreenWidth, Host.Input.ScreenHeight));
+        var p = Transform.Position2;
+        float top = high.Y - (high.Y - low.Y) * InterfaceBand - ViewMargin.Y;
+        float left = low.X + ViewMargin.X;
+        if (p.Y > top) velocity.Y = MathF.Min(velocity.Y, (top - p.Y) / BackInView);
+        if (p.X < left) velocity.X = MathF.Max(velocity.X, (left - p.X) / BackInView);
+        return velocity;
     }
 
     protected override void Beaten()

@@ -23,6 +23,9 @@ public abstract class SegmentStreamer : Component
     /// <summary>The segment laid first, at <see cref="currentPoint"/>.</summary>
     protected abstract int FirstIndex();
 
+    /// <summary>The next draw is made among the segments 0 to this minus 1.</summary>
+    protected virtual int DrawRange() => difficulty;
+
     /// <summary>Called after each placement, before the oldest segment is retired.</summary>
     protected virtual void AfterPlacement() { }
 
@@ -31,7 +34,7 @@ public abstract class SegmentStreamer : Component
     protected override void OnFrame()
     {
         if (spiderBody == null || spiderBody.Transform.Position.X <= currentPoint) return;
-        nextSegmentIndex = Random.Range(0, difficulty);
+        nextSegmentIndex = Random.Range(0, DrawRange());
         // An active draw waits for the next frame's draw rather than picking another index now.
         if (Segments[nextSegmentIndex].ActiveSelf) return;
         currentPoint += Segments[lastIndex].GetComponent<EndlessPart>()?.Length ?? 0;

@@ -9,12 +9,19 @@ namespace Tetherfall.Menus;
 
 /// <summary>
 /// The frame-rate overlay: a smoothed frame time and rate in the upper right corner. While it runs the game aims
-/// at 120 frames per second.
+/// at 120 frames per second. The label is 3 % of the screen's height, in a box tall enough for it, kept off the
+/// screen's edges, so none of it is cut.
 /// </summary>
 public sealed class FPSDisplay : Component
 {
     public const int TargetFrameRate = 120;
     public const string Format = "{0:0.0} ms ({1:0.} fps)";
+
+    /// <summary>The label's size in hundredths of the screen's height, and never below <see cref="SmallestFont"/> pixels.</summary>
+    public const int FontPercent = 3, SmallestFont = 16;
+
+    /// <summary>The gap to the screen's top and right edges as a share of its height (1 / 60).</summary>
+    public const int MarginDivisor = 60;
 
     /// <summary>Smoothed frame time in seconds.</summary>
     public float deltaTime;
@@ -47,7 +54,16 @@ public sealed class FPSDisplay : Component
     {
         int w = Input.ScreenWidth, h = Input.ScreenHeight;
         Text = TextFor(deltaTime);
-        Gui.Label(new Rect(0f, 0f, w, 2 * h / 200), Text, 2 * h / 100, Color.White, TextAlignment.UpperRight, GameFonts.Regular);
+        Gui.Label(Box(w, h), Text, FontSize(h), Color.White, TextAlignment.UpperRight, GameFonts.Regular);
+    }
+
+    public static int FontSize(int screenHeight) => Math.Max(SmallestFont, FontPercent * screenHeight / 100);
+
+    /// <summary>The label's box: off the top and right edges, one and a half lines tall.</summary>
+    public static Rect Box(int screenWidth, int screenHeight)
+    {
+        int margin = screenHeight / MarginDivisor;
+        return new Rect(margin, margin, Math.Max(0, screenWidth - 2 * margin), FontSize(screenHeight) * 3 / 2);
     }
 
     /// <summary>The label for a smoothed frame time: tenths of milliseconds and whole frames per second.</summary>

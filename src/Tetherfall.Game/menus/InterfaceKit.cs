@@ -106,6 +106,7 @@ public static class InterfaceKit
         obj.Add(new UiImage { Sprite = Face(style), SliceBorder = ButtonCorner });
         var button = obj.Add(new UiButton());
         button.Clicked += onClick;
+        Hover(obj, button, new UiImage { Sprite = Face(style), SliceBorder = ButtonCorner });
         var label = Text(obj, "Label", english, german, fontSize, Center, Vector2.Zero, size, font: GameFonts.Bold);
         var rect = label.GameObject.GetComponent<UiRect>()!;
         rect.Fill();
@@ -122,8 +123,17 @@ public static class InterfaceKit
         obj.Add(new UiImage { Sprite = amber ? Art.RoundButtonAmber : Art.RoundButton, PreserveAspect = true });
         var button = obj.Add(new UiButton());
         button.Clicked += onClick;
+        Hover(obj, button, new UiImage { Sprite = amber ? Art.RoundButtonAmber : Art.RoundButton, PreserveAspect = true });
         Icon(obj, "Icon", icon, Center, new Vector2(0f, size * 0.03f), new Vector2(size * 0.5f, size * 0.5f));
         return button;
+    }
+
+    /// <summary>The hover look: a lit copy of the face, made before the label so the label stays on top.</summary>
+    private static void Hover(GameObject button, UiButton clickable, UiImage face)
+    {
+        var glow = Element(button, "Hover", Center, Vector2.Zero, Vector2.Zero);
+        glow.GetComponent<UiRect>()!.Fill();
+        button.Add(new ButtonHover { button = clickable, glow = glow.Add(face) });
     }
 
     public static Sprite Face(ButtonStyle style) => style switch

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tetherfall.Content;
+using Tetherfall.Engine.Input;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.UI;
 using static Tetherfall.Menus.InterfaceKit;
@@ -8,7 +9,7 @@ namespace Tetherfall.Menus;
 
 /// <summary>
 /// The in-game screen of the local game services: the best city and forest scores ever posted, the asked-for
-/// board highlighted, and a close button. It sits on the game-services object and survives with it.
+/// board highlighted, and a close button; Escape closes it too. It sits on the game-services object and survives with it.
 /// </summary>
 public sealed class LeaderboardPanel : Component
 {
@@ -69,6 +70,11 @@ public sealed class LeaderboardPanel : Component
     }
 
     public void Hide() => panel?.SetActive(false);
+
+    protected override void OnFrame()
+    {
+        if (panel is { ActiveSelf: true } && Input.KeyDown(Key.Escape)) Hide();
+    }
 
     protected override void OnDestroyed()
     {

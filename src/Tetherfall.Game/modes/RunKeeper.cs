@@ -72,10 +72,11 @@ public abstract class RunKeeper : Component, IScoreKeeper, IRewardedAdListener
 
     public abstract void AddPoints(Vector3 position, int locaPoints);
 
-    /// <summary>The floating "+1000" for exactly 1000 points, else the "+500", where the points were won.</summary>
+    /// <summary>The floating "+1000" for exactly 1000 points, else the "+500", where the points were won, stacked above any still showing there.</summary>
     protected void PopUp(Vector3 position, int locaPoints)
     {
         var popUp = objectPooler?.SpawnFromPool(locaPoints == BigBonus ? PoolTags.Points1000 : PoolTags.Points500, new Vector2(position.X, position.Y), 0f);
+        if (popUp != null) PopUpStack.Place(objectPooler, popUp);
         popUp?.GetComponentInChildren<Animator>()?.SetTrigger("Run");
     }
 

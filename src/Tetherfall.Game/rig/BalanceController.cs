@@ -33,6 +33,9 @@ public abstract class BalanceController : Component
     /// <summary>Seconds of contact, rewound after each kick pair.</summary>
     public float groundedTimer;
 
+    /// <summary>The wall the doll clings to this step, if it clings to one; the rope's search passes it like a wall at the hand.</summary>
+    public virtual Collider? ClingingTo => null;
+
     /// <summary>Servos off and the wait before they come on starts again; used when the doll shoots or dies.</summary>
     public void SetGroundedFalse()
     {

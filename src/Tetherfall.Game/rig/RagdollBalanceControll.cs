@@ -60,8 +60,16 @@ public sealed class RagdollBalanceControll : BalanceController
     /// <summary>The body on this object.</summary>
     public RigidBody? rbBody;
 
+    private Collider? clingingTo;
+
+    public override Collider? ClingingTo => clingingTo;
+
+    // the kicks' delayed calls, made once: a call found by name is looked up (and allocated) the first time in play
+    private Action? step1, step2, wallStep1, wallStep2;
+
     protected override void OnCreated()
     {
+        (step1, step2, wallStep1, wallStep2) = (Step1Right, Step2Right, WallStep1Right, WallStep2Right);
         rbBody = GetComponent<RigidBody>();
         headBalance = GameObject.Root.FindChild("Head")?.GetComponent<Balance>();
     }
@@ -72,8 +80,13 @@ public sealed class RagdollBalanceControll : BalanceController
         bool onGround = OnGround();
         bool onWall = Physics.Raycast(Transform.Position2, new Vector2(1f, 0f), walledDistance, whatIsGround, out var wall);
 
+        clingingTo = null;
         if (onGround) Stand(dt);
-        else if (onWall && wall.Tag != ObjectTags.MovableObject) Cling(dt);
+        else if (onWall && wall.Tag != ObjectTags.MovableObject)
+        {
+            clingingTo = wall.Collider;
+            Cling(dt);
+        }
         else Fly();
     }
 
@@ -91,8 +104,8 @@ public sealed class RagdollBalanceControll : BalanceController
         }
         if (groundedTimer > FirstKick)
         {
-            Invoke(nameof(Step1Right), 0f);
-            Invoke(nameof(Step2Right), SecondKickDelay);
+            Invoke(step1!, 0f);
+            Invoke(step2!, SecondKickDelay);
             rbBody?.AddForce(new Vector2(StandImpulse.X * walkForce, StandImpulse.Y * walkForce), ForceMode.Impulse);
             groundedTimer = KickRewind;
         }
@@ -132,8 +145,8 @@ public sealed class RagdollBalanceControll : BalanceController
             (headBalance?.rb ?? headBalance?.GetComponent<RigidBody>())?.AddForce(HeadLift);
             if (groundedTimer > WallKickFrom)
             {
-                Invoke(nameof(WallStep1Right), 0f);
-                Invoke(nameof(WallStep2Right), SecondWallKickDelay);
+                Invoke(wallStep1!, 0f);
+                Invoke(wallStep2!, SecondWallKickDelay);
                 body.AddForce(new Vector2(WallImpulse.X * walkForce, WallImpulse.Y * walkForce), ForceMode.Impulse);
                 groundedTimer = PoseUntil;
             }

@@ -70,7 +70,11 @@ internal sealed class RopeAnimation : ReusableRoutine
 
             case Stage.Flying:
                 if (percent <= 1f) return Fly(clock.DeltaTime);
-                if (!rope.targetHit[armId]) return End();
+                if (!rope.targetHit[armId])
+                {
+                    rope.ShowMiss(armId);
+                    return End();
+                }
                 rope.audioManager?.Play(SoundNames.WebAttach, 0f);
                 percent = 0f;
                 rope.ScoreLandedHook(armId);

@@ -15,6 +15,9 @@ public abstract partial class RopeController
         else looseConection = true;
     }
 
+    /// <summary>A throw flew its length and found nothing: the arm's miss mark bursts where the rope ends.</summary>
+    internal void ShowMiss(int armId) => missMarks[armId]?.Show(targets[armId]);
+
     /// <summary>The main rope's points for a landed hook on an enemy: 500 on each keeper present.</summary>
     protected void ScoreHookedEnemy(int armId)
     {

@@ -13,6 +13,15 @@ public abstract partial class RopeController
     public const float MissileCatchRadius = 2f;
     public const float BackgroundCatchRadius = 4f;
 
+    /// <summary>How near the hand a collider counts as one the hand touches: the arm's thickness and a little more.</summary>
+    public const float HandContact = 0.25f;
+
+    /// <summary>Where the line leaves a collider at the hand nearer the hand than this, it holds nothing there.</summary>
+    public const float ShortestRope = 0.5f;
+
+    // The colliders the hand touches or lies in, gathered at each throw.
+    private readonly List<Collider> atHand = new(4);
+
     /// <summary>Finds the hold for the slot's touch and throws its arm's rope; while an enemy is held, flings it instead.</summary>
     private void targetCheck(int touchId)
     {
@@ -39,9 +48,10 @@ public abstract partial class RopeController
         {
             var search = Search;
             RaycastHit last = default;
-            bool found = Physics.Raycast(h, w - h, Vector2.Distance(h, w), layerMask, out var hit);
+            GatherAtHand(h);
+            bool found = LineOfFlight(h, w, Vector2.Distance(h, w), out var hit);
             if (!found && (search & RopeSearch.PointAndLongRay) != 0)
-                found = Physics.OverlapPoint(w, backgroundGround, out hit) || Physics.Raycast(h, w - h, distance, layerMask, out hit);
+                found = Physics.OverlapPoint(w, backgroundGround, out hit) || LineOfFlight(h, w, distance, out hit);
             if (found)
             {
                 Hold(a, hit, ref last);
@@ -51,6 +61,7 @@ public abstract partial class RopeController
             if (!targetHit[a] && (search & RopeSearch.BackgroundCatch) != 0
                 && Physics.CircleCast(w, BackgroundCatchRadius, Vector2.Zero, 0f, backgroundGround, out hit))
                 Hold(a, hit, ref last);
+            if (!targetHit[a] && LeavingHand(h, w, out hit)) Hold(a, hit, ref last);
 
             if (targetHit[a] && last.GameObject is { } o)
             {
@@ -76,6 +87,54 @@ public abstract partial class RopeController
         ropeAnimationRoutine[a] = StartRoutine(ropeAnimations[a].Begin());
     }
 
+    /// <summary>
+    /// Every query from a hand that touches or lies in a collider meets that collider at the hand, and a rope of no
+    /// length is never what a throw aims at. A doll clinging to a wall is in the same trap with its hand a little off
+    /// the wall: any line over the roof or to a tower behind crosses the wall's face just above the hand, and the
+    /// rope, anchored there, drags the climbing doll down. So the colliders at the hand, and the wall the doll clings
+    /// to, are gathered first, and the line of flight passes through them: it holds on the first other thing along
+    /// it, or on one of them only where the touch itself lies inside it (a touch on the wall the doll clings to still
+    /// anchors on that wall).
+    /// </summary>
+    private void GatherAtHand(Vector2 h)
+    {
+        // only the level's own footing (walls, roofs, props) is passed: a goon or a pickup at the hand is what a tap
+        // there means to take
+        var footing = ragdollBalance is { } balance ? new LayerMask(layerMask.Bits & balance.whatIsGround.Bits) : layerMask;
+        Physics.OverlapCircleAll(h, HandContact, footing, atHand);
+        if (ragdollBalance?.ClingingTo is { } wall && footing.Contains(wall.GameObject.Layer) && !atHand.Contains(wall)) atHand.Add(wall);
+    }
+
+    /// <summary>The line of flight from the hand towards the touch, as long as asked, past the colliders at the hand.</summary>
+    private bool LineOfFlight(Vector2 h, Vector2 w, float length, out RaycastHit hit)
+    {
+        bool found = Physics.Raycast(h, w - h, length, layerMask, atHand, out hit);
+        float toTouch = Vector2.Distance(h, w);
+        if (atHand.Count == 0 || toTouch > length || (found && hit.Distance <= toTouch)) return found;
+        if (!Physics.OverlapPoint(w, layerMask, out var there) || !atHand.Contains(there.Collider!)) return found;
+        hit = there;
+        return true;
+    }
+
+    /// <summary>
+    /// When nothing else holds: where the line towards the touch leaves a collider it passed (the roof edge of the
+    /// wall the doll clings to, for a touch above it), unless that is at the hand itself.
+    /// </summary>
+    private bool LeavingHand(Vector2 h, Vector2 w, out RaycastHit hit)
+    {
+        hit = default;
+        bool found = false;
+        float toTouch = Vector2.Distance(h, w);
+        for (int i = 0; i < atHand.Count; i++)
+        {
+            // a ray from the touch back to the hand enters the collider where the line from the hand leaves it
+            if (!atHand[i].Raycast(w, h - w, toTouch, out var exit) || toTouch - exit.Distance < ShortestRope) continue;
+            if (!found || exit.Distance < hit.Distance) hit = exit;
+            found = true;
+        }
+        return found;
+    }
+
     private void Hold(int a, in RaycastHit hit, ref RaycastHit last)
     {
         targets[a] = hit.Point.WithZ();
@@ -98,10 +157,11 @@ public abstract partial class RopeController
         var heldRoot = joint.Exists() ? joint!.Root : null;
         var tie = joint.Exists() ? joint!.GetComponent<IRopeTie>() : null;
 
-        bool found = Physics.Raycast(h, w - h, Vector2.Distance(h, w), layerMask, out var hit) && !IsHeld(hit, heldRoot);
+        GatherAtHand(h);
+        bool found = LineOfFlight(h, w, Vector2.Distance(h, w), out var hit) && !IsHeld(hit, heldRoot);
         if (!found) found = Physics.OverlapPoint(w, backgroundGround, out hit);
         // the long ray must not tie the enemy to itself either
-        if (!found) found = Physics.Raycast(h, w - h, distance, layerMask, out hit) && !IsHeld(hit, heldRoot);
+        if (!found) found = LineOfFlight(h, w, distance, out hit) && !IsHeld(hit, heldRoot);
         if (found)
         {
             targets[e] = hit.Point.WithZ();

@@ -51,6 +51,9 @@ public abstract partial class RopeController : Component
     /// <summary>One rope line per arm; its object's position is the hand, where the rope starts.</summary>
     public LineRenderer?[] lines = new LineRenderer?[2];
 
+    /// <summary>Per arm, the mark shown where a throw found nothing; none by default.</summary>
+    public RopeMissMark?[] missMarks = new RopeMissMark?[2];
+
     // ---- per arm
     public bool[] targetHit = new bool[2];
     public bool[] hooked = new bool[2];
@@ -110,8 +113,12 @@ public abstract partial class RopeController : Component
     /// <summary>Asks the next frame to drop a rope (slot 0's when both hold).</summary>
     public void LooseConection() => looseConection = true;
 
+    // made once: a delayed call found by name is looked up (and allocated) the first time in play
+    private Action? resetShoot;
+
     protected override void OnCreated()
     {
+        resetShoot = ResetShoot;
         for (int i = 0; i < 2; i++)
         {
             ropeAnimations[i] = new RopeAnimation(this, i);
@@ -355,7 +362,7 @@ public abstract partial class RopeController : Component
     {
         if (shootAmount <= 0) return;
         shootAmount--;
-        Invoke(nameof(ResetShoot), 0.5f);
+        Invoke(resetShoot!, 0.5f);
         audioManager?.Play(SoundNames.WebShooting, 1f);
 
         var b = BodyPoint;

@@ -17,6 +17,9 @@ public static class CityAudio
         (Names.Health, 0.9f), (Names.Leaves, 0.7f),
     ];
 
+    /// <summary>The pursuer's voice comes from the left, where it closes in.</summary>
+    public const float PursuerPan = -0.6f;
+
     /// <summary>The audio manager with the city's records and the enemies' shots, hits, throws and blasts.</summary>
     public static AudioManager Build(Scene scene) => Build(scene, Effects, Names.CityTheme);
 
@@ -26,7 +29,13 @@ public static class CityAudio
         var library = SoundLibrary.Shared;
         var sounds = new Sound[effects.Length];
         for (int i = 0; i < effects.Length; i++)
-            sounds[i] = new Sound { name = effects[i].Name, clip = library.Get(effects[i].Name), volume = effects[i].Volume };
+            sounds[i] = new Sound
+            {
+                name = effects[i].Name,
+                clip = library.Get(effects[i].Name),
+                volume = effects[i].Volume,
+                stereoPan = effects[i].Name == Names.OcSound ? PursuerPan : 0f,
+            };
         var audio = new GameObject(scene, "AudioManager").Add(new AudioManager
         {
             sounds = sounds,

@@ -2,12 +2,13 @@ using System.Numerics;
 using Tetherfall.Enemies;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Scenes;
+using Tetherfall.Level;
 using Tetherfall.Modes;
 
 namespace Tetherfall.Scenes;
 
 /// <summary>
-/// The city chase's helicopter: made switched off, with its health bar hidden, for the chase's keeper to bring in
+/// The city chase's helicopter: made switched off (and woken once with the scene), with its health bar hidden, for the chase's keeper to bring in
 /// beside the player from time to time; its wreck pays the keeper's bonus.
 /// </summary>
 public static class CityHelicopter
@@ -31,7 +32,10 @@ public static class CityHelicopter
         };
         HelicopterBuild.Machine(root, heli);
         root.Add(heli);
+        HelicopterHealthBar.FollowAbove(panel, root);
         root.SetActive(false);
+        // woken once with the scene: the keeper's first call in play builds nothing
+        new GameObject(scene, "HelicopterStandby").Add(new WakeOnce { objects = { root } });
         if (keeper != null) keeper.Helicopter = root;
         return heli;
     }

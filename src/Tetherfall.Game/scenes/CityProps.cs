@@ -111,6 +111,7 @@ public static class CityProps
         var o = Foliage(parent, "Bush", onRoof, sprite.Size * new Vector2(0.85f, 0.8f), new Vector2(0f, sprite.Size.Y * 0.45f));
         o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = 5 });
         o.Add(new SkyScraperForeGround());
+        o.Add(new FadeOverDoll());
         return o;
     }
 
@@ -124,6 +125,7 @@ public static class CityProps
         var canopy = Foliage(trunk, "Canopy", new Vector2(0f, 3.6f), props.TreeCanopy.Size * 0.8f, Vector2.Zero);
         canopy.Add(new SpriteRenderer { Sprite = props.TreeCanopy, SortingOrder = 5 });
         canopy.Add(new SkyScraperForeGround());
+        canopy.Add(new FadeOverDoll());
         return trunk;
     }
 

@@ -27,9 +27,11 @@ public static class CityScene
     /// <summary>Where the camera keeps the doll, as a share of the screen's width from the left.</summary>
     public const float ScreenX = 0.33f;
 
-    /// <summary>The launch roof in front of the first segment, and where the doll starts on it.</summary>
+    /// <summary>The launch roof in front of the first segment, and where the doll starts on it: standing, its soles on the roof.</summary>
     public const float LaunchLeft = -24f, LaunchRoof = 2f;
-    public static readonly Vector2 Spawn = new(-14f, LaunchRoof + 2.5f);
+    public static readonly Vector2 Spawn = new(-14f, LaunchRoof + PlayerDoll.SoleDrop + 0.02f);
+
+    private static readonly BuildingStyle[] LaunchStyles = [BuildingStyle.Concrete, BuildingStyle.Brick, BuildingStyle.Glass];
 
     public static void Build(Scene scene)
     {
@@ -42,13 +44,17 @@ public static class CityScene
 
         var sky = SceneBits.Skyline(scene, OrthographicSize);
         sky.Transform.Position = new Vector3(Spawn.X, Spawn.Y, 0f);
-        SceneBits.Building(scene, "LaunchRoof", LaunchLeft, 24f, LaunchRoof - CitySegments.StreetY, BuildingStyle.Concrete, seed: 7, baseY: CitySegments.StreetY);
+        // the launch roof looks different from run to run, as the openings after it come in their own order
+        var random = scene.Host.Random;
+        var launchStyle = LaunchStyles[random.Range(0, LaunchStyles.Length)];
+        SceneBits.Building(scene, "LaunchRoof", LaunchLeft, 24f, LaunchRoof - CitySegments.StreetY, launchStyle, seed: random.Range(0, 1000), baseY: CitySegments.StreetY);
         SceneBits.Street(scene, LaunchLeft - 40f, 0f, CitySegments.StreetY);
 
         var (shelf, segments) = EndlessRun.Segments(scene, CitySegments.All, CitySegmentBuilder.Build);
 
         var doll = PlayerDoll.Template.Instantiate(scene, Spawn.WithZ());
         var body = PlayerDoll.BodyOf(doll);
+        body.Add(new StandingStart());
         var sounds = CollisionSounds(doll);
 
         var ui = CityInterface.Add(scene);
@@ -60,7 +66,7 @@ public static class CityScene
         keeper.octoPuppet = puppet;
         new GameObject(scene, "PointSystem").Add(keeper);
 
-        EndlessRun.Streamer(scene, segments, body);
+        EndlessRun.Streamer(scene, segments, body, CitySegments.Openings, CitySegments.Gentle, CitySegments.GentlePlacements);
 
         body.Add(new SpiderDead { storyMode = false, pointSystem = keeper, buildingsLayer = GameLayers.Buildings, lines = PlayerDoll.RopeLines(doll) });
         var camera = SceneBits.FollowingCamera(scene, body.Transform, OrthographicSize);

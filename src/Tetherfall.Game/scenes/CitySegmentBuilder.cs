@@ -2,6 +2,7 @@ using System.Numerics;
 using Tetherfall.Content.Art;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
+using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Environment;
@@ -19,6 +20,14 @@ public static class CitySegmentBuilder
 
     /// <summary>The towers read as far behind the street: darker and bluer than the buildings in play.</summary>
     private static readonly Color TowerTint = new(0.32f, 0.32f, 0.5f);
+
+    /// <summary>
+    /// A tower holds a rope where the skyline behind it does not: a thin cool rim along its sides and top says so,
+    /// against the hazy skyline that has none.
+    /// </summary>
+    public static readonly Color TowerRim = new(0.62f, 0.86f, 1f, 0.75f);
+
+    public const float TowerRimWidth = 0.09f;
 
     /// <summary>
     /// The goons the rooftop markers make: the plain gunman most often, then a burster, a rocketeer or a thrower. The
@@ -88,5 +97,22 @@ public static class CitySegmentBuilder
         var o = SceneBits.Building(scene, "Tower", p.X, p.Width, p.Y - CitySegments.StreetY, p.Style, 500 + seed,
             GameLayers.Background, order: -60, tint: TowerTint, baseY: CitySegments.StreetY);
         o.Transform.SetParent(root.Transform, worldPositionStays: true);
+        if (o.GetComponent<BoxCollider>() is { } box) Rim(o, box.Size);
+    }
+
+    /// <summary>The rim: up the left side, across the top, down the right side, over the tower's own pictures.</summary>
+    private static void Rim(GameObject tower, Vector2 size)
+    {
+        var rim = tower.AddChild("Rim");
+        float half = size.X / 2f - TowerRimWidth / 2f, top = size.Y - TowerRimWidth / 2f;
+        var line = rim.Add(new LineRenderer
+        {
+            UseWorldSpace = false,
+            Width = TowerRimWidth,
+            Color = TowerRim,
+            SortingLayerName = SortingLayers.Background,
+            SortingOrder = -59,
+        });
+        line.SetPositions([new Vector3(-half, 0f, 0f), new Vector3(-half, top, 0f), new Vector3(half, top, 0f), new Vector3(half, 0f, 0f)]);
     }
 }

@@ -7,15 +7,77 @@ namespace Tetherfall.Scenes;
 /// The hand-made stretches of the city chase. Every building stands on the street far below, so a gap is a fall;
 /// roofs sit on whole floors (-40 + 3n) and widths are the kit's (6, 8, 12, 16, 20, 24). Each segment starts with a
 /// building within its first four units and ends with one near its end, and something to hook is always in reach
-/// ahead and above. The first three are the gentlest: the run starts with one of them.
+/// ahead and above. The first <see cref="Gentle"/> are gentle: every roof at the launch roof's height, short gaps with
+/// something to swing from, no wall to fall against and no goons; a run's first minute is drawn from them in an order
+/// of its seed. The first <see cref="Openings"/> of them start with a long level roof on from the launch roof, so an
+/// idle doll walking right meets the pursuer there, not a gap; a run starts on one of those. The three after the
+/// gentle set are the next gentlest.
 /// </summary>
 public static class CitySegments
 {
     /// <summary>The street's top, where every building stands.</summary>
     public const float StreetY = -44f;
 
+    /// <summary>How many segments, from the first, make the opening set: a run starts on one of them.</summary>
+    public const int Openings = 3;
+
+    /// <summary>How many segments, from the first, make the gentle set (the openings among them).</summary>
+    public const int Gentle = 6;
+
+    /// <summary>How many placements, from the first, are gentle: about the run's first minute.</summary>
+    public const int GentlePlacements = 4;
+
     public static IReadOnlyList<CitySegmentPlan> All { get; } =
     [
+        new("Flat start", 96,
+        [
+            B(0f, 24f, 2f, Concrete), B(24f, 20f, 2f, Brick), B(44f, 20f, 2f, Glass),
+            Tower(6f, 8f, 17f), Tower(18f, 6f, 14f), Tower(30f, 6f, 17f), Tower(40f, 8f, 17f), Bush(52f), Pickup(58f), Tower(54f, 6f, 14f),
+            B(68f, 12f, 2f, Concrete), Tower(64f, 6f, 17f), Tower(74f, 8f, 17f),
+            B(84f, 12f, 2f, Brick), Tower(86f, 6f, 14f),
+        ]),
+        new("Beam crossing", 100,
+        [
+            B(0f, 24f, 2f, Brick), B(24f, 16f, 2f, Glass), B(40f, 24f, 2f, Concrete),
+            Tower(4f, 6f, 14f), Tower(12f, 8f, 17f), Tower(26f, 6f, 17f), Tower(36f, 8f, 17f), Crate(50f), Tower(50f, 6f, 14f),
+            Beam(68f, 11f), Tower(62f, 6f, 20f), Tower(70f, 6f, 17f),
+            B(72f, 16f, 2f, Brick), Pickup(80f), Tower(80f, 6f, 17f),
+            B(92f, 8f, 2f, Glass), Tower(92f, 6f, 14f),
+        ]),
+        new("Container hop", 104,
+        [
+            B(0f, 20f, 2f, Glass), B(20f, 24f, 2f, Concrete), B(44f, 20f, 2f, Brick),
+            Tower(2f, 8f, 14f), Tower(14f, 6f, 17f), Tower(28f, 6f, 17f), Tower(40f, 8f, 17f), Bush(56f), Tower(54f, 6f, 14f),
+            Container(69f, 9f), Tower(64f, 6f, 20f), Tower(72f, 6f, 17f),
+            B(74f, 12f, 2f, Glass), Tower(80f, 8f, 17f),
+            B(90f, 12f, 2f, Concrete), Tower(92f, 6f, 14f), Tower(100f, 6f, 17f),
+        ]),
+        new("Water tanks", 100,
+        [
+            B(0f, 16f, 2f, Brick), Tower(2f, 8f, 17f), Tower(12f, 6f, 14f),
+            B(20f, 12f, 2f, Concrete), Pickup(26f), Tower(22f, 6f, 17f),
+            B(36f, 20f, 2f, Glass), Bush(44f), Tower(38f, 8f, 20f), Tower(50f, 6f, 17f),
+            Beam(60f, 11f), Tower(58f, 6f, 20f),
+            B(64f, 16f, 2f, Brick), Barrel(70f), Tower(66f, 6f, 14f), Tower(76f, 8f, 17f),
+            B(84f, 16f, 2f, Concrete), Tower(86f, 6f, 17f), Tower(96f, 6f, 14f),
+        ]),
+        new("Rooftop garden", 100,
+        [
+            B(0f, 20f, 2f, Concrete), Tree(8f), Bush(15f), Tower(2f, 6f, 14f), Tower(12f, 8f, 17f),
+            B(24f, 12f, 2f, Brick), Tower(26f, 6f, 17f),
+            B(40f, 24f, 2f, Glass), Clinic(50f), Bush(58f), Tower(40f, 8f, 17f), Tower(54f, 6f, 20f),
+            B(68f, 12f, 2f, Concrete), Tree(74f), Tower(70f, 6f, 14f),
+            B(84f, 16f, 2f, Brick), Pickup(92f), Tower(84f, 8f, 17f), Tower(94f, 6f, 14f),
+        ]),
+        new("Crane yard", 104,
+        [
+            B(0f, 16f, 2f, Glass), Tower(2f, 6f, 14f), Tower(12f, 8f, 17f),
+            B(20f, 16f, 2f, Concrete), Crate(28f), Tower(24f, 6f, 17f),
+            Jib(36f, 11f, 14f), Tyre(40f, 11f, 5f), Tyre(45f, 11f, 5f), Tower(38f, 6f, 20f),
+            B(50f, 16f, 2f, Brick), Tower(54f, 6f, 17f),
+            B(70f, 12f, 2f, Glass), Tower(66f, 6f, 20f), Tower(72f, 8f, 17f),
+            B(86f, 16f, 2f, Concrete), Tower(88f, 6f, 14f), Tower(98f, 6f, 17f),
+        ]),
         new("Rooftop run", 96,
         [
             B(0f, 16f, 2f, Concrete), Tower(4f, 8f, 14f), Tower(14f, 6f, 17f),

@@ -24,13 +24,19 @@ public static class EndlessRun
         return (shelf, segments);
     }
 
-    /// <summary>The streamer that lays the segments ahead of the doll's body, its choice widening to all of them.</summary>
-    public static EndlessManager Streamer(Scene scene, List<GameObject> segments, GameObject body)
+    /// <summary>
+    /// The streamer that lays the segments ahead of the doll's body, its choice widening to all of them; a run can
+    /// open on one of the first openings and keep to the first gentle ones for its first placements.
+    /// </summary>
+    public static EndlessManager Streamer(Scene scene, List<GameObject> segments, GameObject body, int openings = 0, int gentle = 0, int gentlePlacements = 0)
         => new GameObject(scene, "EndlessManager").Add(new EndlessManager
         {
             Segments = segments,
             spiderBody = body,
             MaxDifficulty = segments.Count,
+            openingSegments = openings,
+            gentleSegments = gentle,
+            gentlePlacements = gentlePlacements,
         });
 
     /// <summary>The rewarded-advertisement service's game id and test mode from the settings.</summary>

@@ -5,15 +5,30 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Rendering;
 using Tetherfall.Engine.Scenes;
 using Tetherfall.Engine.UI;
+using Tetherfall.Environment;
 using static Tetherfall.Menus.InterfaceKit;
 
 namespace Tetherfall.Scenes;
 
-/// <summary>A boss's health on the play interface (a helicopter's unless another picture is given): a small picture of it beside a bar, at the top of the screen.</summary>
+/// <summary>
+/// A boss's health on the play interface (a helicopter's unless another picture is given): a small picture of it
+/// beside a bar, at the top of the screen, or riding just above a helicopter (<see cref="FollowAbove"/>) so it never
+/// covers the machine it tells of.
+/// </summary>
 public static class HelicopterHealthBar
 {
     public static readonly Vector2 Position = new(0f, -132f);
-    public static readonly Vector2 Size = new(420f, 26f);
+    public static readonly Vector2 Size = new(260f, 20f);
+
+    /// <summary>From the helicopter's centre to the bar's lower edge, world units: clear of the rotor.</summary>
+    public static readonly Vector2 Lift = new(0f, 1.9f);
+
+    /// <summary>Puts the panel above the helicopter, following it on screen.</summary>
+    public static void FollowAbove(GameObject panel, GameObject helicopter)
+    {
+        if (panel.GetComponent<UiRect>() is { } rect) rect.Pivot = new Vector2(0.5f, 0f);
+        panel.Add(new ScreenFollower { target = helicopter, lift = Lift });
+    }
 
     /// <summary>The panel (to show and hide) and the bar's fill.</summary>
     public static (GameObject Panel, UiImage Fill) Add(Scene scene, Sprite? picture = null)

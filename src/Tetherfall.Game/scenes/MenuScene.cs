@@ -116,6 +116,10 @@ public static class MenuScene
         var shop = card.Add(new BuyMap { BuyButton = buy.GameObject, SelectButton = select, price = ForestPrice, moneyScript = money });
         buy.Clicked += shop.Buy;
         select.SetActive(false);
+        // above the card, where nothing else is: how many coins the locked forest still wants
+        var missing = Value(card, "MissingCoins", 34f, TopLeft, new Vector2(x, 14f), new Vector2(w, 50f), TextAlignment.MiddleLeft, Palette.Gold);
+        missing.GameObject.GetComponent<UiRect>()!.Pivot = BottomLeft;
+        card.Add(new MissingCoinsNote { buyButton = buy, note = missing, price = ForestPrice });
 
         var boards = Button(card, "BestScores", "Scores", "Rekorde", BottomLeft, new Vector2(x + 314f, 24f), new Vector2(w - 314f, 76f), () => { }, ButtonStyle.Grey, 28f);
         var leaderboard = boards.GameObject.Add(new GooglePlayLeaderboard());

@@ -27,6 +27,13 @@ public static class PlayerDoll
     public const string LeftLegName = "LeftLeg";
     public const string RightLegName = "RightLeg";
     public const string HandName = "Hand";
+    public const string MissMarkName = "RopeMiss";
+
+    /// <summary>The miss mark's colour: the rope's own white, a little warm, so it reads as the rope's and not a hit.</summary>
+    public static readonly Color MissColor = Color.FromBytes(255, 236, 214);
+
+    /// <summary>From the body's centre down to the soles, standing.</summary>
+    public static float SoleDrop => -DollLayout.LeftHip.Y + DollLayout.LegSize.Y;
 
     /// <summary>Gravity the doll's feel is tuned for; play scenes set it on their world.</summary>
     public static readonly Vector2 Gravity = new(0f, -20f);
@@ -82,6 +89,7 @@ public static class PlayerDoll
         rope.ragdollBalance = balance;
         rope.rbs = [leftArm.GetComponent<RigidBody>(), rightArm.GetComponent<RigidBody>()];
         rope.lines = [leftArm.FindChild(HandName)!.GetComponent<LineRenderer>(), rightArm.FindChild(HandName)!.GetComponent<LineRenderer>()];
+        rope.missMarks = [MissMark(leftArm), MissMark(rightArm)];
         rope.spiderForce = DollTuning.SpiderForce;
         rope.resolution = DollTuning.RopeResolution;
         rope.waveCount = DollTuning.RopeWaveCount;
@@ -97,6 +105,8 @@ public static class PlayerDoll
         root.Add(new PlayerHealth());
         DollSkinParts.Add(root);
     }
+
+    private static RopeMissMark? MissMark(GameObject arm) => arm.FindChild(HandName)?.FindChild(MissMarkName)?.GetComponent<RopeMissMark>();
 
     private static GameObject Part(GameObject root, string name, Vector2 at, float mass)
     {
@@ -125,6 +135,10 @@ public static class PlayerDoll
             Color = DollTuning.RopeColor,
             SortingOrder = 3,
         });
+        var miss = hand.AddChild(MissMarkName);
+        var picture = miss.Add(new SpriteRenderer { Sprite = GameArt.Shared.Effects.RopeMiss, SortingOrder = 4, Color = MissColor });
+        miss.Add(new RopeMissMark { picture = picture });
+        miss.SetActive(false);
         return arm;
     }
 

@@ -91,18 +91,22 @@ public static class SceneBits
         float h = 2f * orthographicSize + 12f;
         Follower(root, "Sky", sky.Sky, new Vector2(0f, -orthographicSize - 4f), new Vector2(140f, h), SpriteDrawMode.Stretched, Vector2.One, -100);
         Follower(root, "Stars", sky.Stars, new Vector2(0f, 1f), new Vector2(140f, orthographicSize + 8f), SpriteDrawMode.Tiled, Vector2.One, -99);
-        Follower(root, "Far", far, new Vector2(0f, -orthographicSize + 1.5f), new Vector2(far.Size.X * 4f, far.Size.Y), SpriteDrawMode.Tiled, new Vector2(0.92f, 0.9f), -90);
-        Follower(root, "Mid", mid, new Vector2(0f, -orthographicSize + 0.5f), new Vector2(mid.Size.X * 4f, mid.Size.Y), SpriteDrawMode.Tiled, new Vector2(0.82f, 0.8f), -85);
-        Follower(root, "Near", near, new Vector2(0f, -orthographicSize - 0.5f), new Vector2(near.Size.X * 4f, near.Size.Y), SpriteDrawMode.Tiled, new Vector2(0.7f, 0.65f), -80);
+        // the skylines hold no rope: the farther, the more they fade into the sky's haze
+        Follower(root, "Far", far, new Vector2(0f, -orthographicSize + 1.5f), new Vector2(far.Size.X * 4f, far.Size.Y), SpriteDrawMode.Tiled, new Vector2(0.92f, 0.9f), -90, SkylineHaze[0]);
+        Follower(root, "Mid", mid, new Vector2(0f, -orthographicSize + 0.5f), new Vector2(mid.Size.X * 4f, mid.Size.Y), SpriteDrawMode.Tiled, new Vector2(0.82f, 0.8f), -85, SkylineHaze[1]);
+        Follower(root, "Near", near, new Vector2(0f, -orthographicSize - 0.5f), new Vector2(near.Size.X * 4f, near.Size.Y), SpriteDrawMode.Tiled, new Vector2(0.7f, 0.65f), -80, SkylineHaze[2]);
         return root;
     }
 
+    /// <summary>How much of each skyline shows through the sky's haze, far to near.</summary>
+    public static readonly float[] SkylineHaze = [0.45f, 0.6f, 0.75f];
+
     /// <summary>A background layer under the root that follows the given share of the camera's movement.</summary>
-    public static GameObject Follower(GameObject root, string name, Sprite sprite, Vector2 at, Vector2 size, SpriteDrawMode mode, Vector2 share, int order)
+    public static GameObject Follower(GameObject root, string name, Sprite sprite, Vector2 at, Vector2 size, SpriteDrawMode mode, Vector2 share, int order, float opacity = 1f)
     {
         var o = root.AddChild(name);
         o.Transform.LocalPosition = at.WithZ();
-        o.Add(new SpriteRenderer { Sprite = sprite, DrawMode = mode, Size = size, SortingLayerName = SortingLayers.Background, SortingOrder = order });
+        o.Add(new SpriteRenderer { Sprite = sprite, DrawMode = mode, Size = size, SortingLayerName = SortingLayers.Background, SortingOrder = order, Color = Color.White.WithAlpha(opacity) });
         o.Add(new PralaxBackGround { prallaxEffectMultiplier = share });
         return o;
     }

@@ -20,6 +20,7 @@ public static class StoryHelicopter
         var heli = new Helicopter { playerBody = playerBody, HealthBar = fill, DeadBody = wreck ?? HelicopterWrecks.Story, MissileTemplate = missile ?? ProjectileTemplates.Missile };
         HelicopterBuild.Machine(root, heli);
         panel.Add(new HeliHealthDisplay { helicopter = root });
+        HelicopterHealthBar.FollowAbove(panel, root);
         return root.Add(heli);
     }
 }

@@ -43,6 +43,39 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_ray_passes_the_colliders_it_is_told_to_also_from_inside_and_a_collider_alone_is_met_from_outside()
+    {
+        using var h = new PhysicsHarness();
+        var wall = h.Box("wall", new Vector2(0, 0), new Vector2(4, 4));
+        var far = h.Box("far", new Vector2(10, 0), new Vector2(2, 2));
+        h.Step();
+        var touching = new List<Collider>();
+
+        // a circle round the start finds the wall it lies in, and one it only touches, each once
+        var side = h.Box("side", new Vector2(-2.5f, 0), new Vector2(1, 4));
+        h.Step();
+        Assert.Equal(2, h.World.OverlapCircleAll(new Vector2(-1.9f, 0), 0.2f, LayerMask.All, touching));
+        Assert.Contains(wall.GetComponent<Collider>()!, touching);
+        Assert.Contains(side.GetComponent<Collider>()!, touching);
+        Assert.Equal(0, h.World.OverlapCircleAll(new Vector2(6f, 5f), 0.5f, LayerMask.All, touching));
+
+        touching.Add(wall.GetComponent<Collider>()!);
+        Assert.True(h.World.Raycast(new Vector2(1, 0), Vector2.UnitX, 20f, LayerMask.All, touching, out var hit));
+        Assert.Same(far, hit.GameObject);
+        Assert.Equal(8f, hit.Distance, Tol);
+        Assert.True(h.World.Raycast(new Vector2(1, 0), Vector2.UnitX, 20f, LayerMask.All, null, out hit));
+        Assert.Same(wall, hit.GameObject);
+
+        // one collider alone: entered from outside where the ray meets it; from inside it has no way in
+        var box = wall.GetComponent<Collider>()!;
+        Assert.True(box.Raycast(new Vector2(1, 6), -Vector2.UnitY, 10f, out hit));
+        Assert.Equal(new Vector2(1, 2), hit.Point, new Vector2Comparer(Tol));
+        Assert.False(box.Raycast(new Vector2(1, 0), -Vector2.UnitY, 10f, out _));
+        Assert.True(box.OverlapPoint(new Vector2(1.5f, -1.5f)));
+        Assert.False(box.OverlapPoint(new Vector2(2.5f, 0f)));
+    }
+
+    [Fact]
     public void A_ray_returns_the_nearest_of_several_colliders_with_point_normal_and_tag()
     {
         using var h = new PhysicsHarness();

@@ -35,6 +35,33 @@ public class PropsTests
         Assert.Equal(0f, shake.Amplitude);
     }
 
+    [Fact]
+    public void A_tree_in_front_of_the_doll_fades_while_the_doll_is_behind_it_and_comes_back_once_past()
+    {
+        using var run = new HeadlessRunner();
+        GameObject body = null!, tree = null!;
+        run.Load(1, "tree", s =>
+        {
+            tree = Tetherfall.Scenes.CityProps.Tree(new GameObject(s, "Segment"), Vector2.Zero);
+            body = new GameObject(s, "Body");
+        });
+        var canopy = tree.FindChild("Canopy")!.GetComponent<SpriteRenderer>()!;
+        void At(float x)
+        {
+            body.Transform.Position = new Vector3(x, 3.6f, 0f);
+            run.RunFor(0.5f);
+        }
+
+        // to its left the doll is drawn in front of the canopy
+        At(-1f);
+        Assert.Equal(1f, canopy.Color.A);
+        At(0.5f);
+        Assert.Equal(SkyScraperForeGround.InFront, canopy.SortingLayerName);
+        Assert.Equal(FadeOverDoll.FadedAlpha, canopy.Color.A, 3);
+        At(12f);
+        Assert.Equal(1f, canopy.Color.A);
+    }
+
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(90f, 1.4f)]

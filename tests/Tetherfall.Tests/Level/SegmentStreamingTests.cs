@@ -90,6 +90,45 @@ public class SegmentStreamingTests
         Assert.Equal(3, f.ActiveCount);
     }
 
+    private static List<int> Placements(int seed, int count, out List<int> difficulties)
+    {
+        using var f = new Fixture(() => new EndlessManager { openingSegments = 3, gentleSegments = 5, gentlePlacements = 3 }, seed: seed, count: 12);
+        var placements = new List<int> { f.Streamer.lastIndex };
+        difficulties = [f.Streamer.difficulty];
+        while (placements.Count < count)
+        {
+            float x = f.Streamer.currentPoint + 0.5f;
+            f.Body.Transform.Position = new Vector3(x, 0, 0);
+            Assert.True(f.Run.RunUntil(() => f.Streamer.currentPoint > x, 2f));
+            placements.Add(f.Streamer.lastIndex);
+            difficulties.Add(f.Streamer.difficulty);
+        }
+        return placements;
+    }
+
+    [Fact]
+    public void A_gentle_start_draws_the_first_segment_from_the_openings_the_next_from_the_gentle_set_then_widens_as_usual()
+    {
+        var starts = new HashSet<(int, int, int)>();
+        var later = new List<int>();
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            var placements = Placements(seed, 7, out var difficulties);
+            Assert.InRange(placements[0], 0, 2);
+            Assert.InRange(placements[1], 0, 4);
+            Assert.InRange(placements[2], 0, 4);
+            Assert.Equal(3, placements.Take(3).Distinct().Count());
+            starts.Add((placements[0], placements[1], placements[2]));
+            later.AddRange(placements.Skip(3));
+            // the ramp begins after the gentle set: three beyond it, then two more a placement, up to the bound
+            Assert.Equal([3, 3, 8, 10, 10, 10, 10], difficulties);
+            Assert.Equal(placements, Placements(seed, 7, out _));
+        }
+        // runs differ from each other, and after the gentle start the choice reaches the rest
+        Assert.True(starts.Count >= 6, $"only {starts.Count} different starts in 12 runs");
+        Assert.Contains(later, i => i >= 5);
+    }
+
     [Fact]
     public void A_draw_that_hits_an_active_segment_delays_the_placement_by_one_frame()
     {

@@ -42,8 +42,10 @@ public class FrameRateTests
         var label = Assert.Single(Labels(run));
         Assert.Equal(shown, label.Text);
         Assert.Equal(TextAlignment.UpperRight, label.Alignment);
-        Assert.Equal(2 * 1080 / 100, label.FontSize);
-        Assert.Equal(new Engine.Mathematics.Rect(0f, 0f, 1920f, 2 * 1080 / 200), label.Box);
+        // large enough to read, in a box that holds the whole line and keeps off the screen's edges
+        Assert.Equal(3 * 1080 / 100, label.FontSize);
+        Assert.Equal(new Engine.Mathematics.Rect(18f, 18f, 1920f - 36f, 48f), label.Box);
+        Assert.True(label.Box.Height >= label.FontSize * 1.2f);
         Assert.Equal(Engine.Mathematics.Color.White, label.Color);
     }
 

@@ -75,5 +75,16 @@ public class GlueOverlayTests
         Assert.Equal("3.100", panel.ForestText);
         game.Button("Close").Click();
         Assert.False(panel.Panel.ActiveSelf);
+
+        // Escape closes it as well, and does nothing once it is closed
+        game.Button("BestScores").Click();
+        Assert.True(panel.Panel.ActiveSelf);
+        game.Run.PressKey(Engine.Input.Key.Escape);
+        game.Run.Step();
+        Assert.False(panel.Panel.ActiveSelf);
+        game.Run.PressKey(Engine.Input.Key.Escape);
+        game.Run.Step();
+        Assert.False(panel.Panel.ActiveSelf);
+        Assert.Equal(SceneIndex.Menu, game.Run.Host.Scenes.ActiveBuildIndex);
     }
 }

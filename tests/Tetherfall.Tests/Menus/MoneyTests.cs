@@ -41,6 +41,63 @@ public class MoneyTests
         Assert.Equal(1, StoredKeys.Forest.Read(game.Store));
     }
 
+    private static void ClickAt(MenuGame game, UiRect rect)
+    {
+        game.Run.Input.Pointer = rect.ScreenRect.Center;
+        game.Run.Step();
+        game.Run.Input.PointerDown = true;
+        game.Run.Step();
+        game.Run.Input.PointerDown = false;
+        game.Run.Step();
+    }
+
+    [Theory]
+    [InlineData(0, 800, "800 more coins needed")]
+    [InlineData(1, 3800, "Noch 3.800 Münzen nötig")]
+    [InlineData(0, 1, "1 more coin needed")]
+    public void A_click_on_the_locked_forest_says_how_many_coins_are_missing_and_the_note_goes_again(int language, int missing, string note)
+    {
+        using var game = new MenuGame(null, 2, 16);
+        StoredKeys.Money.Write(game.Store, MenuScene.ForestPrice - missing);
+        StoredKeys.Language.Write(game.Store, language);
+        StoredKeys.InitLanguage.Write(game.Store, 1);
+        game.OpenMenu();
+        var text = game.Run.Find<MissingCoinsNote>()!.note!.GameObject;
+        Assert.False(text.ActiveSelf);
+
+        ClickAt(game, game.Run.Find("BuyForest")!.GetComponent<UiRect>()!);
+        Assert.True(text.ActiveSelf);
+        Assert.Equal(note, text.GetComponent<UiText>()!.Text);
+        Assert.Equal(MenuScene.ForestPrice - missing, StoredKeys.Money.Read(game.Store));
+        game.Run.RunFor(MissingCoinsNote.ShowSeconds + 0.2f);
+        Assert.False(text.ActiveSelf);
+
+        // a click elsewhere says nothing
+        ClickAt(game, game.Run.Find("BestLabel")!.GetComponent<UiRect>()!);
+        Assert.False(text.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pointer_s_button_lights_up_and_swells_and_settles_when_the_pointer_leaves()
+    {
+        using var game = new MenuGame(null, 2, 16);
+        game.OpenMenu();
+        var button = game.Button("Endless");
+        var hover = button.GetComponent<ButtonHover>()!;
+        var rect = button.GetComponent<UiRect>()!;
+        game.Run.Input.Pointer = rect.ScreenRect.Center;
+        game.Run.RunFor(0.5f);
+        Assert.True(hover.Hovered);
+        Assert.True(hover.glow!.Enabled && hover.glow.Color.A > 0.25f);
+        Assert.True(button.Transform.LocalScale.X > 1.05f);
+
+        game.Run.Input.Pointer = new System.Numerics.Vector2(1f, 1f);
+        game.Run.RunFor(0.5f);
+        Assert.False(hover.Hovered);
+        Assert.False(hover.glow.Enabled);
+        Assert.Equal(1f, button.Transform.LocalScale.X);
+    }
+
     [Fact]
     public void Too_few_coins_leave_the_buy_button_unclickable_and_a_purchase_does_nothing()
     {

@@ -46,6 +46,31 @@ public class RopeDrawingTests
         Assert.False(rig.Rope.addSpiderForces[0]);
     }
 
+    [Fact]
+    public void A_throw_that_finds_nothing_leaves_its_arm_s_miss_mark_where_it_ended_and_a_hold_leaves_none()
+    {
+        using var course = RigCourse.Open(new Vector2(0f, 0f), s => RigCourse.Block(s, "Wall", new Vector2(6f, -20f), new Vector2(4f, 40f)));
+        var marks = course.Rope.missMarks;
+        Assert.All(marks, m => Assert.False(m!.Showing));
+
+        // up and to the left, where nothing stands within the long ray's reach
+        var sky = course.BodyPosition + new Vector2(-6f, 9f);
+        course.Press(0, sky);
+        Assert.True(course.Run.RunUntil(() => course.Rope.hooked[0] || marks[0]!.Showing, 1.5f));
+        Assert.True(marks[0]!.Showing);
+        Assert.False(marks[1]!.Showing);
+        Assert.Equal(course.Rope.targets[0].X, marks[0]!.Transform.Position.X, 3);
+        Assert.Equal(course.Rope.targets[0].Y, marks[0]!.Transform.Position.Y, 3);
+        Assert.True(course.Run.RunUntil(() => !marks[0]!.Showing, RopeMissMark.Duration + 0.1f));
+        course.Release(0);
+        course.Run.Step(3);
+
+        course.Press(1, new Vector2(7f, course.BodyPosition.Y + 2f));
+        Assert.True(course.Run.RunUntil(() => course.Rope.hooked[1], 1.5f));
+        Assert.True(course.Rope.targetHit[1]);
+        Assert.All(marks, m => Assert.False(m!.Showing));
+    }
+
     /// <summary>Largest distance of the rope's points 1 to n-1 from the straight line along +x from the hand.</summary>
     private static float Bulge(RopeRig rig, int n)
     {

@@ -13,7 +13,7 @@ public class RopePolicyTests
 {
     /// <summary>The tutorials' policies: the other slot only for a touch on an automatic swing, no fling, a
     /// shorter search, the rope throw without a stop, the lower floor, no shot and no points.</summary>
-    private sealed class TutorialLikeRope : RopeController
+    internal sealed class TutorialLikeRope : RopeController
     {
         protected override void FindScoreKeepers() => pointSystem = ScoreKeepers.Find(Scene, ScoreKeeperKind.City);
         protected override bool TakesOtherSlot(int touchIndex) => touches[touchIndex].auto;

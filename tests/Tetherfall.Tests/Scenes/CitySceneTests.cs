@@ -36,6 +36,27 @@ public class CitySceneTests
         Assert.True(game.Keeper.points >= 2000, $"{game.Keeper.points} points");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void The_start_delay_ends_with_the_doll_standing_on_the_launch_roof(int seed)
+    {
+        using var game = new CityGame(seed);
+        var body = game.Body;
+        var rope = game.Rope;
+        game.Run.Step();
+        Assert.False(rope.Enabled);
+        Assert.True(game.Run.RunUntil(() => rope.Enabled, 3f));
+        for (int i = 0; i < 40; i++)
+        {
+            // upright, soles on the roof, through the hand-over and the balance controller's first half second
+            Assert.InRange(body.Transform.Rotation, -15f, 15f);
+            Assert.InRange(body.Transform.Position.Y - CityScene.LaunchRoof, PlayerDoll.SoleDrop - 0.2f, PlayerDoll.SoleDrop + 0.2f);
+            game.Run.Step();
+        }
+        Assert.True(game.Keeper.ragdollBalance!.grounded);
+    }
+
     [Fact]
     public void The_pursuer_catches_an_idle_doll_and_the_panel_shows_the_points_and_pays_the_coins()
     {

@@ -6,6 +6,7 @@ using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Environment;
 using Tetherfall.Health;
+using Tetherfall.Level;
 using Tetherfall.Scenes;
 
 namespace Tetherfall.Tests.Scenes;
@@ -34,6 +35,26 @@ public class CitySegmentTests
             }
         }
         Assert.Equal(plans.Count, plans.Select(p => p.Name).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_gentle_segments_keep_every_roof_at_the_launch_roof_without_goons_and_the_openings_start_with_a_long_roof()
+    {
+        for (int i = 0; i < CitySegments.Gentle; i++)
+        {
+            var plan = CitySegments.All[i];
+            var buildings = plan.Pieces.Where(p => p.Kind == CityPieceKind.Building).OrderBy(b => b.X).ToList();
+            // no step up anywhere, so there is no wall to fall against
+            Assert.All(buildings, b => Assert.Equal(CityScene.LaunchRoof, b.Y));
+            Assert.DoesNotContain(plan.Pieces, p => p.Kind == CityPieceKind.Enemy);
+            Assert.Equal(0f, buildings[0].X);
+            if (i >= CitySegments.Openings) continue;
+            // the roof runs on unbroken from the launch roof far enough that an idle doll meets the pursuer first
+            float reach = buildings[0].Right;
+            foreach (var b in buildings.Skip(1).Where(b => b.X <= reach)) reach = MathF.Max(reach, b.Right);
+            Assert.True(reach >= 60f, $"{plan.Name}: the first stretch ends at {reach}");
+        }
+        Assert.True(CitySegments.Gentle >= EndlessManager.SmallestGentleSet);
     }
 
     /// <summary>

@@ -27,7 +27,21 @@ public static class EffectArt
         new("shadow/blob", 1.6f, 0.4f, new Vector2(0.5f, 0.5f), PixelsPerUnit, Shadow),
         new("glow/soft", 1f, 1f, new Vector2(0.5f, 0.5f), PixelsPerUnit, c => c.Glow(Circle(0, 0, 0.05f), Palette.White, 0.45f)),
         new("muzzle/flash", 0.6f, 0.4f, new Vector2(1f, 0.5f), PixelsPerUnit, MuzzleFlash),
+        new("rope/miss", 1f, 1f, new Vector2(0.5f, 0.5f), PixelsPerUnit, RopeMiss),
     ];
+
+    /// <summary>Where a rope found nothing: short strokes flying apart from an empty centre, white to be tinted.</summary>
+    private static void RopeMiss(Canvas c)
+    {
+        Shape strokes = Line(0.18f, 0f, 0.42f, 0f, 0.07f);
+        for (int i = 1; i < 6; i++)
+        {
+            float a = i / 6f * MathF.Tau, cos = MathF.Cos(a), sin = MathF.Sin(a);
+            strokes = strokes.Or(Line(cos * 0.18f, sin * 0.18f, cos * 0.42f, sin * 0.42f, 0.07f));
+        }
+        c.Fill(strokes.Grow(0.035f), Palette.Ink.WithAlpha(0.55f));
+        c.Fill(strokes, Palette.White);
+    }
 
     private static void Fireball(Canvas c)
     {

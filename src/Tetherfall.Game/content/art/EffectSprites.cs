@@ -23,4 +23,6 @@ public sealed class EffectSprites(SpriteSheet sheet)
     public Sprite SoftGlow => Sheet["glow/soft"];
     /// <summary>Pivot at its right edge: put it on the muzzle; it bursts towards -x.</summary>
     public Sprite MuzzleFlash => Sheet["muzzle/flash"];
+    /// <summary>The mark a rope leaves where it found nothing to hold.</summary>
+    public Sprite RopeMiss => Sheet["rope/miss"];
 }

@@ -43,6 +43,7 @@ public static class InterfaceArt
             new("ui/head-icon", 1f, 1f, c, IconPixelsPerUnit, HeadIcon),
             new("ui/head-disc", 1f, 1f, c, IconPixelsPerUnit, HeadDisc),
             new("ui/pursuer-icon", 1f, 1f, c, IconPixelsPerUnit, PursuerIcon),
+            new("ui/edge-glow", 1.2f, 2f, new Vector2(0f, 0.5f), PixelsPerUnit, EdgeGlow),
         };
         foreach (var name in IconNames)
         {
@@ -147,6 +148,11 @@ public static class InterfaceArt
             return v.A <= 0f ? default : new Color(v.R / v.A, v.G / v.A, v.B / v.A, v.A);
         });
     }
+
+    /// <summary>White light at the left edge fading out to the right, for the code to tint and stretch down the screen.</summary>
+    private static void EdgeGlow(Canvas c)
+        => c.Fill(Span(0f, -1f, 1.2f, 1f), new LinearGradient(Vector2.Zero, new Vector2(1.2f, 0f),
+            [new(0f, Palette.White), new(0.3f, Palette.White.WithAlpha(0.5f)), new(1f, Palette.White.WithAlpha(0f))]));
 
     /// <summary>The head icon's disc alone, for a head drawn over it.</summary>
     private static void HeadDisc(Canvas c)

@@ -33,6 +33,8 @@ public sealed class InterfaceSprites(SpriteSheet sheet)
     /// <summary>The head icon's disc, for a skin's head shown over it.</summary>
     public Sprite HeadDisc => Sheet["ui/head-disc"];
     public Sprite PursuerIcon => Sheet["ui/pursuer-icon"];
+    /// <summary>White light fading to the right, pivot at its left end: the warning glow at the screen's edge.</summary>
+    public Sprite EdgeGlow => Sheet["ui/edge-glow"];
 
     public Sprite Icon(string name) => Sheet[$"ui/icon-{name}"];
 }
