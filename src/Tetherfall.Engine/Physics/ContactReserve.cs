@@ -20,9 +20,8 @@ internal static class ContactReserve
     private static readonly AVec FarAway = new(-1e6f, -1e6f);
 
     /// <summary>Runs on a world with nothing else in motion in it: the one step it takes moves every awake body.</summary>
-    public static void Fill(AWorld world, int side, int bodies, int joints, int proxies)
+    public static void Fill(AWorld world, int side, int bodies, int joints)
     {
-        ReserveProxies(world, proxies);
         var a = Make(world, side);
         var b = Make(world, side);
         world.Step(1f / 50f);
@@ -31,17 +30,6 @@ internal static class ContactReserve
         world.Remove(b);
         // the island is sized by the world's totals; grow it for a full scene as well
         world.Island.Reset(bodies, Math.Max(contacts, side * side), joints, world.ContactManager);
-    }
-
-    /// <summary>
-    /// Grows the broad phase's tree and its list of moved shapes for <c>proxies</c> shapes at once: a scene with more
-    /// shapes than ever before doubled them when a pooled bullet came into play. The shapes lie apart, so none touch.
-    /// </summary>
-    private static void ReserveProxies(AWorld world, int proxies)
-    {
-        var body = world.CreateBody(FarAway, 0f, ABodyType.Static);
-        for (int i = 0; i < proxies; i++) body.CreateCircle(0.1f, 1f, new AVec(i, 0f));
-        world.Remove(body);
     }
 
     private static ABody Make(AWorld world, int side)

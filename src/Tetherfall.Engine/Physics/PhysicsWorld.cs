@@ -41,12 +41,12 @@ public sealed class PhysicsWorld : IPhysicsStage
         bullets = new BulletSweeper(world, layers, contacts);
         colliders = new ColliderRegistry(this, world, host.Log);
         StepLength = host.Time.FixedDeltaTime;
-        // before any body exists: room for 1,600 touching pairs, 1,024 bodies, 256 joints and 1,024 shapes
-        ContactReserve.Fill(world, ReserveSide, bodies: 1024, joints: 256, proxies: 1024);
+        // before any body exists: room for about 600 touching pairs, 1,024 bodies and 256 joints
+        ContactReserve.Fill(world, ReserveSide, bodies: 1024, joints: 256);
     }
 
     /// <summary>The contact pool is filled with ReserveSide² contacts when the world is made.</summary>
-    internal const int ReserveSide = 40;
+    internal const int ReserveSide = 24;
 
     /// <summary>Length of the last step, which the drag of new bodies is set for.</summary>
     internal float StepLength { get; private set; }
