@@ -91,6 +91,12 @@ public abstract class Component
     // ---- the engine calls the handlers through these
 
     internal void CallCreated() => OnCreated();
+
+    /// <summary>
+    /// Makes the buffers <see cref="OnCreated"/> would, for a component built on an object that starts switched off
+    /// (a pooled copy, a flash that shows now and then): its first waking then comes in play and makes nothing.
+    /// </summary>
+    internal virtual void ReserveBuffers() { }
     internal void CallEnabled() => OnEnabled();
     internal void CallStarted() => OnStarted();
     internal void CallFrame() => OnFrame();

@@ -161,10 +161,15 @@ public sealed class ParticleSystem : Renderer, ITintable
 
     protected override void OnCreated()
     {
-        particles = new Particle[Math.Max(1, MaxParticles)];
-        // made on waking rather than on the first play, which comes in play
-        family = new List<ParticleSystem>(4);
+        ReserveBuffers();
         random = new XorShift((ulong)GameObject.Id * 0x9E3779B97F4A7C15ul + 17);
+    }
+
+    internal override void ReserveBuffers()
+    {
+        // made on waking rather than on the first play, which comes in play; kept if the build made them already
+        if (particles.Length != Math.Max(1, MaxParticles)) particles = new Particle[Math.Max(1, MaxParticles)];
+        family ??= new List<ParticleSystem>(4);
     }
 
     protected override void OnEnabled()

@@ -15,8 +15,11 @@ public sealed class RoutineScheduler
     private readonly GameClock clock;
     private readonly Log log;
     private readonly bool rethrow;
-    private readonly List<RoutineState> active = new(256);
-    private readonly Stack<RoutineState> free = new(64);
+    /// <summary>Records made with the scheduler: a full arena runs a few hundred routines at once.</summary>
+    internal const int ReservedRecords = 512;
+
+    private readonly List<RoutineState> active = new(ReservedRecords);
+    private readonly Stack<RoutineState> free = new(ReservedRecords);
     private bool hasStopped;
     private long framePassSerial;
     private long physicsStepSerial;
@@ -27,6 +30,8 @@ public sealed class RoutineScheduler
         this.clock = clock;
         this.log = log;
         this.rethrow = rethrow;
+        // a new high of routines at once would otherwise make its record in play
+        for (int i = 0; i < ReservedRecords; i++) free.Push(new RoutineState());
     }
 
     /// <summary>Routines and delayed calls that are still running.</summary>

@@ -159,7 +159,12 @@ public sealed class Scene
         building.Clear();
         foreach (var o in woken)
         {
-            if (!o.ActiveInHierarchyCached || o.IsDestroyed) continue;
+            if (o.IsDestroyed) continue;
+            if (!o.ActiveInHierarchyCached)
+            {
+                for (int i = 0; i < o.components.Count; i++) o.components[i].ReserveBuffers();
+                continue;
+            }
             int start = scratch.Count;
             scratch.AddRange(o.components);
             int end = scratch.Count;

@@ -19,11 +19,16 @@ public sealed class Hospital : Component
     public float healAmount = 1f;
     public ParticleSystem? particleSystem1, particleSystem2;
 
+    private RoutineRing<HealRoutine> heals = null!;
+
+    // a visit left and begun again within a tick runs beside the one still waiting out its half second
+    protected override void OnCreated() => heals = new RoutineRing<HealRoutine>(() => new HealRoutine(this), 2);
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(ObjectTags.Player) || entered) return;
         entered = true;
-        StartRoutine(Heal(other.GameObject.GetComponentInParent<PlayerHealth>(includeInactive: true)));
+        StartRoutine(heals.Free().Begin(other.GameObject.GetComponentInParent<PlayerHealth>(includeInactive: true)));
     }
 
     protected override void OnTriggerLeave(Collider other)
@@ -31,15 +36,12 @@ public sealed class Hospital : Component
         if (other.GameObject.CompareTag(ObjectTags.Player)) entered = false;
     }
 
-    private IEnumerator<Wait> Heal(PlayerHealth? palyerHealth)
+    /// <summary>One tick: the particles thin out, the reserve shrinks and the doll heals.</summary>
+    internal void TickOnce(PlayerHealth? palyerHealth)
     {
-        while (entered && healAmount > 0f)
-        {
-            if (particleSystem1 != null) particleSystem1.Emission.RateOverTime = healAmount * 3f;
-            if (particleSystem2 != null) particleSystem2.Emission.RateOverTime = healAmount * 3f;
-            healAmount -= Tick;
-            palyerHealth?.HealUp(Tick);
-            yield return Wait.Seconds(TickSeconds);
-        }
+        if (particleSystem1 != null) particleSystem1.Emission.RateOverTime = healAmount * 3f;
+        if (particleSystem2 != null) particleSystem2.Emission.RateOverTime = healAmount * 3f;
+        healAmount -= Tick;
+        palyerHealth?.HealUp(Tick);
     }
 }

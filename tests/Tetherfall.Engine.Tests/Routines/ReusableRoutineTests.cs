@@ -78,4 +78,22 @@ public class ReusableRoutineTests
         Assert.Equal(3, ring.Count);
         Assert.NotSame(c, a);
     }
+
+    [Fact]
+    public void MoreRoutinesAtOnceThanEverBeforeMakeNoRecordInPlay()
+    {
+        var (run, owner) = Make();
+        using var _ = run;
+        var counters = new Counter[RoutineScheduler.ReservedRecords];
+        for (int i = 0; i < counters.Length; i++) counters[i] = new Counter();
+        // the runtime's first calls of these methods aside
+        owner.StartRoutine(counters[0].Begin(1));
+        run.Step();
+        run.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < counters.Length; i++) owner.StartRoutine(counters[i].Begin(2));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(counters.Length, run.Host.Routines.Count);
+        Assert.Equal(0, allocated);
+    }
 }
