@@ -107,6 +107,8 @@ internal static class WindowBench
 
         public void Prepare(Texture texture) => inner.Prepare(texture);
 
+        public void Rehearse(DrawList list) => inner.Rehearse(list);
+
         public void Present(DrawList list)
         {
             long a0 = GC.GetAllocatedBytesForCurrentThread();

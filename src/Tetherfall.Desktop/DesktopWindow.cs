@@ -59,6 +59,10 @@ public sealed class DesktopWindow : IDisplay, IDisposable
         Raylib.SetWindowSize(settings.Width, settings.Height);
         if (settings is { X: int x, Y: int y }) Raylib.SetWindowPosition(x, y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // the renderer sets up its buffers on the first swap (20-250 ms in software): pay it with a blank frame now
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
         // Escape belongs to the game (the pause menu), not to closing the window
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new DesktopWindow(options, settings with { Fullscreen = false }, log);

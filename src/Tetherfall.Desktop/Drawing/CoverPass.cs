@@ -44,6 +44,9 @@ internal sealed class CoverPass
     public double BlendedScreens { get; private set; }
     public double OpaqueScreens { get; private set; }
 
+    /// <summary>Puts back figures a list that was not a frame overwrote.</summary>
+    public void Restore((double Blended, double Opaque) fill) => (BlendedScreens, OpaqueScreens) = fill;
+
     /// <summary>Plans the list; <paramref name="opacity"/> gives the opaque texels of a texture, or null when unknown.</summary>
     public void Plan(DrawList list, Func<EngineTexture, OpaqueTexels?> opacity)
     {

@@ -39,6 +39,22 @@ public sealed unsafe class RaylibPresenter : IDrawPresenter, IDisposable
 
     public void Prepare(Tetherfall.Engine.Rendering.Texture texture) => textures.Prepare(texture);
 
+    /// <summary>
+    /// Draws the list through an empty scissor: nothing reaches the frame, but a software renderer compiles its
+    /// program for each texture, blend and mask state now and the fonts are rasterised, so the scene's first frame
+    /// does not (a 30-60 ms first frame otherwise).
+    /// </summary>
+    public void Rehearse(DrawList list)
+    {
+        var fill = (cover.BlendedScreens, cover.OpaqueScreens);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 0, 0);
+        Present(list);
+        Rlgl.DisableScissorTest();
+        cover.Restore(fill);
+    }
+
     public void Present(DrawList list)
     {
         int w = list.FrameWidth, h = list.FrameHeight;

@@ -9,4 +9,9 @@ public interface IDrawPresenter
     void Prepare(Texture texture)
     {
     }
+
+    /// <summary>A list touching what the scene that just loaded draws: the presenter may draw it where nothing shows, so the first frame meets no first use.</summary>
+    void Rehearse(DrawList list)
+    {
+    }
 }

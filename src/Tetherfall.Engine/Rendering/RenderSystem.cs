@@ -70,13 +70,22 @@ public sealed class RenderSystem : IDrawStage
         }
     }
 
-    /// <summary>Hands the presenter the textures of the scene that was just built, so their upload is part of the load.</summary>
+    /// <summary>
+    /// Hands the presenter the textures of the scene that was just built and a rehearsal of drawing them, so their
+    /// upload and the renderer's first use of each are part of the load.
+    /// </summary>
     internal void PrepareScene(Scenes.Scene scene)
     {
         if (Presenter == null) return;
         var textures = new HashSet<Texture>();
-        SceneTextures.Collect(scene, new List<Objects.Component>(), textures);
+        var components = new List<Objects.Component>();
+        SceneTextures.Collect(scene, components, textures);
         foreach (var t in textures) Presenter.Prepare(t);
+        scene.FindObjectsOfType(components, includeInactive: true);
+        var input = host.Input;
+        var rehearsal = new DrawList();
+        SceneRehearsal.Build(rehearsal, textures, components, Math.Max(1, input.ScreenWidth), Math.Max(1, input.ScreenHeight), MainCamera?.PixelsPerUnit ?? 1f);
+        Presenter.Rehearse(rehearsal);
     }
 
     public void Draw()
