@@ -31,7 +31,7 @@ internal static class StartupBench
         var host = tour.Host;
         var content = ContentStartup.Begin(host, data);
         host.SetShared(new GameSettings { Advertising = "none", Analytics = "none", Social = "none" });
-        host.SetShared(ContentPreparation.ForMenu(() => ChaseWarmUp.Run()));
+        host.SetShared(ContentPreparation.ForMenu(content, () => ChaseWarmUp.Run()));
         host.InputSource = new AutopilotInput(host, tour.Input, active: false);
         var pilot = (AutopilotInput)host.InputSource;
         host.Scenes.LoadNow(SceneCatalog.FirstScene);

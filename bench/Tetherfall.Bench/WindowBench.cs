@@ -8,7 +8,7 @@ using Tetherfall.Services;
 namespace Tetherfall.Bench;
 
 /// <summary>
-/// "window [SECONDS] [WIDTHxHEIGHT] [--no-msaa] [--no-sound] [--cold] [--full-fill] [--alloc] [--shots DIR]": after the
+/// "window [SECONDS] [WIDTHxHEIGHT] [--no-msaa] [--no-sound] [--cold] [--full-fill] [--alloc] [--verbose] [--shots DIR]": after the
 /// warm-up the loading scene runs (unless --cold), the autopilot plays the city chase in the real window (Xvfb where
 /// there is no screen) for SECONDS (60) at 60 frames per second of game time, with no frame cap. Prints the whole
 /// window frame (median, 99th percentile, the scene's first frame, the autopilot's own time taken out; and the main
@@ -16,7 +16,7 @@ namespace Tetherfall.Bench;
 /// that thread), the bytes the main thread allocates per frame, the presentation (the presenter's drawing and the
 /// buffer swap, where a software renderer does its fill), the screens of pixels filled with and without blending, and
 /// the memory at the end. --alloc lists the frames that allocated and where their bytes went (presenter, sound, input),
-/// --full-fill draws every quad blended and whole (as before the presenter spared fill), --shots saves a PNG of the
+/// --verbose lists the slowest frames, --full-fill draws every quad blended and whole (as before the presenter spared fill), --shots saves a PNG of the
 /// chase every ten seconds.
 /// </summary>
 internal static class WindowBench
@@ -78,6 +78,7 @@ internal static class WindowBench
         Figures.Print("window.frame.median_ms", Figures.Median(frame), "ms", "0.00");
         Figures.Print("window.frame.p99_ms", Figures.Percentile(frame, 0.99), "ms", "0.00");
         Figures.Print("window.frame.first_ms", frame[0], "ms", "0.00");
+        Figures.Print("window.frame.max_ms", Figures.Max(frame), "ms", "0.00");
         Figures.Print("window.frame.cpu_median_ms", Figures.Median(cpu), "ms", "0.00");
         Figures.Print("window.frame.alloc_bytes", alloc.Sum() / (double)frames, "B", "0.###");
         Figures.Print("window.present.median_ms", Figures.Median(present), "ms", "0.00");
@@ -87,6 +88,9 @@ internal static class WindowBench
         var gc = GC.GetGCMemoryInfo();
         Figures.Print("window.managed_heap_mb", gc.HeapSizeBytes / 1048576.0, "MB", "0");
         Figures.Print("window.managed_committed_mb", gc.TotalCommittedBytes / 1048576.0, "MB", "0");
+        if (args.Contains("--verbose"))
+            foreach (int i in Enumerable.Range(0, frames).OrderByDescending(f => frame[f]).Take(8))
+                Console.WriteLine($"  slow frame {i} ({i / 60f:0.00} s): {frame[i]:0.00} ms (present {present[i]:0.00} ms)");
         if (args.Contains("--alloc"))
             for (int i = 0; i < frames; i++)
                 if (alloc[i] > 0)

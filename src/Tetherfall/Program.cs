@@ -35,7 +35,7 @@ public static class Program
         {
             double windowAt = mainAt + clock.Elapsed.TotalMilliseconds;
             var host = app.Host;
-            ContentStartup.Begin(host, dataDirectory: null);
+            var painting = ContentStartup.Begin(host, dataDirectory: null);
             // the game's own icon on the window, painted by the content kit
             host.Display.SetIcon(GameIconArt.Paint(WindowIconSize));
             // the one-button mouse, when chosen in the settings, turns the button into both ropes; a developer's key,
@@ -43,8 +43,8 @@ public static class Program
             var mouse = new Rig.OneButtonMouse(host, host.InputSource);
             host.InputSource = new AutopilotInput(host, mouse, active: false, Engine.Input.Key.F2);
             SceneCatalog.RegisterAll(host.Scenes);
-            // behind the loading bar, after the menu's content: a chase played ahead, so play starts optimised
-            host.SetShared(ContentPreparation.ForMenu(() => ChaseWarmUp.Run()));
+            // behind the loading bar, after all the content is painted: a chase played ahead, so play starts optimised
+            host.SetShared(ContentPreparation.ForMenu(painting, () => ChaseWarmUp.Run()));
             host.Scenes.LoadNow(SceneCatalog.FirstScene);
             if (StartupProbe.Wanted) StartupProbe.Attach(app, mainAt, windowAt, mainAt + clock.Elapsed.TotalMilliseconds);
         });

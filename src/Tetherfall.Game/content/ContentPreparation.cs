@@ -9,6 +9,7 @@ public sealed class ContentPreparation
 {
     private readonly Action[] steps;
     private readonly int contentSteps;
+    private readonly Task? thenAfter;
     private readonly List<string> failures = new();
     private int done;
     private Task? work;
@@ -18,19 +19,27 @@ public sealed class ContentPreparation
     {
     }
 
-    /// <summary>Content to make, then work that only helps later (the chase's warm-up), run after it.</summary>
-    public ContentPreparation(Action[] content, Action[] then)
+    /// <summary>
+    /// Content to make, then work that only helps later (the chase's warm-up), run after it and, when
+    /// <paramref name="thenAfter"/> is given, only once that has ended too.
+    /// </summary>
+    public ContentPreparation(Action[] content, Action[] then, Task? thenAfter = null)
     {
         steps = [.. content, .. then];
         contentSteps = content.Length;
+        this.thenAfter = thenAfter;
     }
 
-    /// <summary>What the menu and the first play scenes draw and play, then the given steps (the chase's warm-up).</summary>
-    public static ContentPreparation ForMenu(params Action[] then) => new([
+    /// <summary>
+    /// What the menu and the first play scenes draw and play, then the given steps (the chase's warm-up) once
+    /// <paramref name="painting"/> (the rest of the content, <see cref="ContentStartup.Begin"/>) has ended: on a first
+    /// start the painting and the warm-up would otherwise hold their memory at the same time.
+    /// </summary>
+    public static ContentPreparation ForMenu(Task painting, params Action[] then) => new([
         () => GameArt.Shared.PrepareMenu(),
         () => _ = GameArt.Shared.Buildings,
         () => _ = GameArt.Shared.Props,
-        () => SoundLibrary.Shared.Prepare(ContentStartup.MenuSounds)], then);
+        () => SoundLibrary.Shared.Prepare(ContentStartup.MenuSounds)], then, painting);
 
     public int StepCount => steps.Length;
 
@@ -48,8 +57,11 @@ public sealed class ContentPreparation
     /// <summary>Runs the steps on the calling thread (tests, and a machine where the worker is not wanted).</summary>
     public void RunAll()
     {
-        foreach (var step in steps)
+        for (int i = 0; i < steps.Length; i++)
         {
+            var step = steps[i];
+            // a failed painting has reported itself; what follows it runs all the same
+            if (i == contentSteps && thenAfter != null) Task.WaitAny(thenAfter);
             try
             {
                 step();

@@ -17,34 +17,62 @@ public sealed class ObjectPooler : Component
     /// <summary>The pools, set per scene.</summary>
     public List<Pool> pools = new();
 
-    /// <summary>Tag to ring of copies; made in the start step, so nothing can spawn before then.</summary>
+    /// <summary>Tag to ring of copies; published in the start step, so nothing can spawn before then.</summary>
     public Dictionary<string, Queue<GameObject>>? poolDictionairy;
 
     private readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
+    private Dictionary<string, Queue<GameObject>>? filled;
+    private Action<int>? fillOnLoad;
 
     /// <summary>The pool of the running scene: the last one created.</summary>
     public static ObjectPooler? Instance => SharedInstance.Of<ObjectPooler>();
 
-    protected override void OnCreated() => SharedInstance.Publish(this);
+    protected override void OnCreated()
+    {
+        SharedInstance.Publish(this);
+        // a pool built with its scene makes its copies as the load ends (behind the loading screen) rather than in
+        // the first frame; nothing runs between the two that the copies could change
+        fillOnLoad = _ => Fill();
+        Scenes.Loaded += fillOnLoad;
+    }
 
     protected override void OnStarted()
     {
-        poolDictionairy = new Dictionary<string, Queue<GameObject>>(StringComparer.Ordinal);
+        Fill();
+        poolDictionairy = filled;
+    }
+
+    private void Fill()
+    {
+        StopWaitingForLoad();
+        if (filled != null) return;
+        filled = new Dictionary<string, Queue<GameObject>>(StringComparer.Ordinal);
         foreach (var pool in pools)
         {
-            if (pool.template == null || pool.size < 1 || poolDictionairy.ContainsKey(pool.tag))
+            if (pool.template == null || pool.size < 1 || filled.ContainsKey(pool.tag))
             {
                 Log.Line("Pool with tag " + pool.tag + " is set up wrongly (a missing template, a size below 1 or a tag used twice)");
                 continue;
             }
             var queue = new Queue<GameObject>(pool.size);
             for (int i = 0; i < pool.size; i++) queue.Enqueue(MakeCopy(pool.template));
-            poolDictionairy.Add(pool.tag, queue);
+            filled.Add(pool.tag, queue);
             templates[pool.tag] = pool.template;
         }
     }
 
-    protected override void OnDestroyed() => SharedInstance.Withdraw(this);
+    private void StopWaitingForLoad()
+    {
+        if (fillOnLoad == null) return;
+        Scenes.Loaded -= fillOnLoad;
+        fillOnLoad = null;
+    }
+
+    protected override void OnDestroyed()
+    {
+        StopWaitingForLoad();
+        SharedInstance.Withdraw(this);
+    }
 
     /// <summary>
     /// Hands out the next object of the tag, active, at (x, y, 0) with the rotation in degrees, and moves it to the

@@ -48,6 +48,20 @@ public class JointTests
     }
 
     [Fact]
+    public void A_native_joint_out_of_the_world_takes_another_first_body_and_one_in_the_world_does_not()
+    {
+        var world = new nkast.Aether.Physics2D.Dynamics.World();
+        var (a, b, c) = (world.CreateBody(), world.CreateBody(), world.CreateBody());
+        var joint = new nkast.Aether.Physics2D.Dynamics.Joints.WeldJoint(a, b, default, default);
+
+        Assert.True(NativeJointBodies.TrySetBodyA(joint, c));
+        Assert.Same(c, joint.BodyA);
+        world.Add(joint);
+        Assert.False(NativeJointBodies.TrySetBodyA(joint, a));
+        Assert.Same(c, joint.BodyA);
+    }
+
+    [Fact]
     public void A_hinge_motor_turns_its_body_at_the_motor_speed_until_switched_off()
     {
         using var h = new PhysicsHarness();

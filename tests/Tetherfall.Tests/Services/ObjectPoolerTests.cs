@@ -120,6 +120,28 @@ public class ObjectPoolerTests
     }
 
     [Fact]
+    public void A_pool_built_with_its_scene_makes_its_copies_as_the_load_ends_and_one_made_in_play_at_its_start()
+    {
+        using var run = new HeadlessRunner();
+        ObjectPooler? pooler = null;
+        run.Load(2, "play", s => pooler = new GameObject(s, "p").Add(new ObjectPooler { pools = [new("EnemyBullet", Bullet, 3)] }));
+        // the copies are there before the first frame, switched off, but not handed out until the start step
+        Assert.Equal(1 + 3, run.Scene.ObjectCount);
+        Assert.Null(pooler!.poolDictionairy);
+
+        var late = new GameObject(run.Scene, "late").Add(new ObjectPooler { pools = [new("Leaves", Spark, 2)] });
+        Assert.Equal(1 + 3 + 1, run.Scene.ObjectCount);
+        run.Step();
+        Assert.Equal(1 + 3 + 1 + 2, run.Scene.ObjectCount);
+        Assert.Equal(3, pooler.poolDictionairy!["EnemyBullet"].Count(b => !b.ActiveSelf));
+        Assert.Equal(2, late.poolDictionairy!["Leaves"].Count);
+
+        // a later load builds no copies for a pool that is gone
+        run.Load(3, "next", _ => { });
+        Assert.Equal(0, run.Scene.ObjectCount);
+    }
+
+    [Fact]
     public void A_faulty_pool_is_logged_and_skipped_while_the_others_fill()
     {
         var (run, pooler) = Make(

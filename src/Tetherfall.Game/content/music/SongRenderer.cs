@@ -4,8 +4,8 @@ using Tetherfall.Engine.Audio;
 namespace Tetherfall.Content.Music;
 
 /// <summary>
-/// Renders a plan: each instrument's notes into its own track (in parallel; tracks do not share state), then a
-/// fixed-order mix with the kick ducking the pads, a little room, and the loop's tail folded onto its start.
+/// Renders a plan: each instrument's notes into its own track (the notes in parallel), mixed in a fixed order with
+/// the kick ducking the pads, a little room, and the loop's tail folded onto its start.
 /// </summary>
 public static class SongRenderer
 {
@@ -33,16 +33,15 @@ public static class SongRenderer
         int total = length + (int)(Tail * rate);
         var parts = Arranger.Arrange(plan);
         var order = parts.Keys.OrderBy(k => (int)k).ToArray();
-        var tracks = new float[order.Length][];
-        Parallel.For(0, order.Length, i => tracks[i] = RenderTrack(plan, order[i], parts[order[i]], total, rate));
-
+        // One track at a time, mixed as soon as it is made (its notes are still made in parallel): holding every
+        // track of every song being made at once was most of a first start's peak memory. The kick comes first
+        // in the order, so its ducking is known before the tracks it ducks.
         var mix = new float[total];
-        float[]? kickTrack = null;
-        for (int i = 0; i < order.Length; i++) if (order[i] == Instrument.Kick) kickTrack = tracks[i];
-        var duck = kickTrack != null ? Ducking(kickTrack, rate) : null;
+        float[]? duck = null;
         for (int i = 0; i < order.Length; i++)
         {
-            var t = tracks[i];
+            var t = RenderTrack(plan, order[i], parts[order[i]], total, rate);
+            if (order[i] == Instrument.Kick) duck = Ducking(t, rate);
             float g = Gains[order[i]];
             bool ducked = duck != null && order[i] is Instrument.Pad or Instrument.Bass or Instrument.Pluck;
             for (int k = 0; k < total; k++) mix[k] += t[k] * g * (ducked ? duck![k] : 1f);
