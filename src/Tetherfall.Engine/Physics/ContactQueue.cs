@@ -19,8 +19,9 @@ internal sealed class ContactQueue
     private readonly EngineHost host;
     private readonly Collision collision = new();
 
-    // per collider pair: touching parts × 2, plus 1 when the pair is a trigger pair
-    private readonly Dictionary<long, int> touching = new(256);
+    // per collider pair: touching parts × 2, plus 1 when the pair is a trigger pair; sized like the library's contacts,
+    // as a pile of props grew it in play (never walked, so its size changes no order)
+    private readonly Dictionary<long, int> touching = new(PhysicsWorld.ReservedContacts);
     private ContactEvent[] events = new ContactEvent[128];
     private int count;
 

@@ -20,16 +20,16 @@ internal static class ContactReserve
     private static readonly AVec FarAway = new(-1e6f, -1e6f);
 
     /// <summary>Runs on a world with nothing else in motion in it: the one step it takes moves every awake body.</summary>
-    public static void Fill(AWorld world, int side, int bodies, int joints)
+    public static void Fill(AWorld world, int side, int bodies, int joints, int contacts)
     {
         var a = Make(world, side);
         var b = Make(world, side);
         world.Step(1f / 50f);
-        int contacts = world.ContactManager.ContactCount;
+        int made = world.ContactManager.ContactCount;
         world.Remove(a);
         world.Remove(b);
         // the island is sized by the world's totals; grow it for a full scene as well
-        world.Island.Reset(bodies, Math.Max(contacts, side * side), joints, world.ContactManager);
+        world.Island.Reset(bodies, Math.Max(Math.Max(made, contacts), side * side), joints, world.ContactManager);
     }
 
     private static ABody Make(AWorld world, int side)

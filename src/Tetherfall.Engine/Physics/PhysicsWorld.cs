@@ -41,9 +41,17 @@ public sealed class PhysicsWorld : IPhysicsStage
         bullets = new BulletSweeper(world, layers, contacts);
         colliders = new ColliderRegistry(this, world, host.Log);
         StepLength = host.Time.FixedDeltaTime;
-        // before any body exists: room for about 600 touching pairs, 1,024 bodies and 256 joints
-        ContactReserve.Fill(world, ReserveSide, bodies: 1024, joints: 256);
+        // before any body exists: room for about 600 touching pairs, 1,024 bodies and 256 joints, made by one step
+        ContactReserve.Fill(world, ReserveSide, bodies: 1024, joints: 256, contacts: ReservedContacts);
+        // then more, without making shapes or contacts: the scenes reach about 760 pairs and 1,000 tree nodes
+        LibraryRoom.Grow(world, ReservedShapes, ReservedContacts, host.Log);
     }
+
+    /// <summary>Contacts (touching or merely overlapping pairs) the world holds before it allocates in play.</summary>
+    internal const int ReservedContacts = 1200;
+
+    /// <summary>Shapes the broad phase's tree holds before it allocates in play.</summary>
+    internal const int ReservedShapes = 1024;
 
     /// <summary>The contact pool is filled with ReserveSide² contacts when the world is made.</summary>
     internal const int ReserveSide = 24;

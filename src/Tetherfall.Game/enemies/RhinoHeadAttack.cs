@@ -28,6 +28,11 @@ public sealed class RhinoHeadAttack : Component
 
     private readonly List<RigidBody> bodies = new(16);
 
+    // made with the beast: a call found by name is looked up (and allocated) the first time in play
+    private Action? resetHit;
+
+    protected override void OnCreated() => resetHit = ResetHit;
+
     protected override void OnStarted() => audioManager ??= FindObjectOfType<AudioManager>();
 
     protected override void OnCollisionBegin(Collision collision)
@@ -48,7 +53,7 @@ public sealed class RhinoHeadAttack : Component
         HitTargets.HealthOf(o)?.Damage(Damage);
         if (hitEffekt != null) CopyShelf.Make(this, hitEffekt, o.Transform.Position);
         audioManager?.Play(SoundNames.Punch, 1f);
-        Invoke(nameof(ResetHit), ResetSeconds);
+        Invoke(resetHit!, ResetSeconds);
     }
 
     /// <summary>Every body of the beast (its rider's too) stops at once; the doll's bodies are left alone.</summary>

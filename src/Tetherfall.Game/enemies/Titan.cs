@@ -32,13 +32,18 @@ public sealed class Titan : Component
     /// <summary>The speed at which the walk's feet keep pace with the ground.</summary>
     public float strideSpeed = 10f;
 
+    // made with the giant: a call found by name is looked up (and allocated) the first time in play
+    private Action? playCrack;
+
+    protected override void OnCreated() => playCrack = PlayCrack;
+
     protected override void OnStarted()
     {
         pointSystemForrest ??= FindObjectOfType<IForestChase>();
         audioManager ??= FindObjectOfType<AudioManager>();
         audioManager?.Play(SoundNames.Forrest, 0.8f);
         audioManager?.Play(SoundNames.TitanRoar, 1f);
-        Invoke(nameof(PlayCrack), CrackDelay);
+        Invoke(playCrack!, CrackDelay);
     }
 
     protected override void OnFrame()

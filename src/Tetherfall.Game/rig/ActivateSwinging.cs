@@ -10,10 +10,15 @@ public sealed class ActivateSwinging : Component
 {
     public float activationTime = 1.2f;
 
+    // made with the doll: a call found by name is looked up (and allocated) the first time in play
+    private Action? activate;
+
+    protected override void OnCreated() => activate = Activate;
+
     protected override void OnStarted()
     {
         SetControllers(false);
-        Invoke(nameof(Activate), activationTime);
+        Invoke(activate!, activationTime);
     }
 
     private void Activate() => SetControllers(true);
