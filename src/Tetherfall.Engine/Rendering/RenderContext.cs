@@ -8,11 +8,15 @@ internal sealed class RenderContext
 {
     private Vector2[] scratch = new Vector2[256];
 
-    public RenderContext(DrawList list, SortingLayers layers)
+    public RenderContext(DrawList list, SortingLayers layers, RendererIndex index)
     {
         List = list;
         Layers = layers;
+        Index = index;
     }
+
+    /// <summary>The index whose kept bounds and poses are current in this drawing, if any.</summary>
+    public RendererIndex Index { get; }
 
     public DrawList List { get; }
     public SortingLayers Layers { get; }

@@ -30,7 +30,7 @@ public sealed class RenderSystem : IDrawStage
     {
         this.host = host;
         DrawList = new DrawList();
-        context = new RenderContext(DrawList, SortingLayers);
+        context = new RenderContext(DrawList, SortingLayers, Index);
         Interface = new UiSystem(host, DrawList);
     }
 
@@ -185,7 +185,7 @@ public sealed class RenderSystem : IDrawStage
         Index.Refresh();
         (visible, wasVisible) = (wasVisible, visible);
         tested.Clear();
-        if (haveView) Index.Query(view.X, view.XMax, tested);
+        if (haveView) Index.Query(view, tested);
         for (int i = 0; i < wasVisible.Count; i++)
         {
             var r = wasVisible[i];

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 
@@ -78,6 +79,13 @@ public abstract class Renderer : Component
 
     /// <summary>The world area it covers; false when it draws nothing.</summary>
     internal abstract bool TryGetWorldBounds(out Rect bounds);
+
+    /// <summary>The bounds and the matrix they were drawn with, for those whose drawing reuses it.</summary>
+    internal virtual bool TryGetWorldBounds(out Rect bounds, out Matrix3x2 world)
+    {
+        world = default;
+        return TryGetWorldBounds(out bounds);
+    }
 
     internal abstract void Emit(RenderContext ctx);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Physics;
 
@@ -54,6 +55,9 @@ internal sealed class RendererIndex
         /// </summary>
         public Rect Bounds;
         public bool HasBounds;
+
+        /// <summary>The drawing matrix its bounds came from (sprites only), current while its bounds are.</summary>
+        public Matrix3x2 World;
         public bool Settled;
     }
 
@@ -98,7 +102,7 @@ internal sealed class RendererIndex
                 Bin(r, Everywhere, float.NegativeInfinity, float.PositiveInfinity);
                 continue;
             }
-            e.HasBounds = r.TryGetWorldBounds(out e.Bounds);
+            e.HasBounds = r.TryGetWorldBounds(out e.Bounds, out e.World);
             e.Refreshed = stamp;
             if (!e.HasBounds)
             {
@@ -118,18 +122,22 @@ internal sealed class RendererIndex
     /// <summary>Starts a visibility pass (before the refresh): no renderer counts as returned yet.</summary>
     public void BeginPass() => stamp++;
 
-    /// <summary>Adds every renderer whose range reaches into [x0, x1] and that this pass has not returned yet.</summary>
-    public void Query(float x0, float x1, RendererList into)
+    /// <summary>
+    /// Adds every renderer whose range reaches into the view's x span and that this pass has not returned yet, but
+    /// those unseen whose current bounds miss the view: testing them could only find them unseen again.
+    /// </summary>
+    public void Query(in Rect view, RendererList into)
     {
-        Collect(heads[Everywhere], x0, x1, into);
+        float x0 = view.X, x1 = view.XMax;
+        Collect(heads[Everywhere], view, into);
         if (!float.IsFinite(x0) || !float.IsFinite(x1))
         {
-            for (int b = 0; b < BucketCount; b++) Collect(heads[b], x0, x1, into);
+            for (int b = 0; b < BucketCount; b++) Collect(heads[b], view, into);
             return;
         }
         long first = Cell(x0) - MaxSpanCells, last = Cell(x1);
         if (last - first + 1 >= BucketCount) first = last - BucketCount + 1;
-        for (long c = first; c <= last; c++) Collect(heads[(int)(c & (BucketCount - 1))], x0, x1, into);
+        for (long c = first; c <= last; c++) Collect(heads[(int)(c & (BucketCount - 1))], view, into);
     }
 
     /// <summary>Whether this pass has returned the renderer already.</summary>
@@ -137,12 +145,14 @@ internal sealed class RendererIndex
 
     public void MarkReturned(Renderer r) => r.Indexed.Stamp = stamp;
 
-    private void Collect(Renderer? r, float x0, float x1, RendererList into)
+    private void Collect(Renderer? r, in Rect view, RendererList into)
     {
+        float x0 = view.X, x1 = view.XMax;
         for (; r != null; r = r.Indexed.Next)
         {
             ref var e = ref r.Indexed;
             if (e.MinX > x1 || e.MaxX < x0 || e.Stamp == stamp) continue;
+            if (!r.IsVisible && BoundsAreCurrent(r) && !(e.HasBounds && e.Bounds.Overlaps(view))) continue;
             e.Stamp = stamp;
             into.Add(r);
         }

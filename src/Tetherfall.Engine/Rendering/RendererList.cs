@@ -10,6 +10,9 @@ internal sealed class RendererList
     private struct Slot
     {
         public Renderer Renderer;
+
+        /// <summary>Its registration index, read once per sort so comparing touches no renderer.</summary>
+        public int Key;
     }
 
     private Slot[] slots;
@@ -35,16 +38,17 @@ internal sealed class RendererList
     /// <summary>Insertion sort by registration: the lists are short and mostly in order already.</summary>
     public void SortByRegistration()
     {
+        for (int i = 0; i < Count; i++) slots[i].Key = slots[i].Renderer.RegistryIndex;
         for (int i = 1; i < Count; i++)
         {
-            var r = slots[i].Renderer;
+            var s = slots[i];
             int j = i - 1;
-            while (j >= 0 && slots[j].Renderer.RegistryIndex > r.RegistryIndex)
+            while (j >= 0 && slots[j].Key > s.Key)
             {
                 slots[j + 1] = slots[j];
                 j--;
             }
-            slots[j + 1].Renderer = r;
+            slots[j + 1] = s;
         }
     }
 }

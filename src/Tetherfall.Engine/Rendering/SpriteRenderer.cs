@@ -70,18 +70,24 @@ public sealed class SpriteRenderer : Renderer, ITintable, ISpriteHolder
         return m;
     }
 
-    internal override bool TryGetWorldBounds(out Rect bounds)
+    internal override bool TryGetWorldBounds(out Rect bounds) => TryGetWorldBounds(out bounds, out _);
+
+    internal override bool TryGetWorldBounds(out Rect bounds, out Matrix3x2 world)
     {
         bounds = default;
+        world = default;
         if (Sprite == null) return false;
-        bounds = RenderContext.BoundsOf(FlippedWorldMatrix(), LocalRect);
+        world = FlippedWorldMatrix();
+        bounds = RenderContext.BoundsOf(world, LocalRect);
         return true;
     }
 
     internal override void Emit(RenderContext ctx)
     {
         if (Sprite is not { } s || Color.A <= 0f) return;
-        var m = FlippedWorldMatrix() * ctx.WorldToFrame;
+        // the visibility pass has just worked out the pose of most of them
+        var world = ctx.Index.BoundsAreCurrent(this) ? Indexed.World : FlippedWorldMatrix();
+        var m = world * ctx.WorldToFrame;
         var local = LocalRect;
         var uv = RenderContext.UvOf(s);
         ulong key = WorldKey(ctx);
