@@ -83,9 +83,8 @@ public sealed class DrawList
         }
         keys[count] = key | (uint)count;
         order[count] = count;
-        ref var c = ref commands[count++];
-        c = default;
-        return ref c;
+        // cleared by Begin
+        return ref commands[count++];
     }
 
     internal void MarkMasks() => UsesMasks = true;

@@ -61,11 +61,7 @@ internal sealed class RenderContext
     }
 
     /// <summary>Texture coordinates of a sprite's region (origin at the top left of the texture).</summary>
-    public static Rect UvOf(Sprite s)
-    {
-        float w = s.Texture.Width, h = s.Texture.Height;
-        return new Rect(s.X / w, s.Y / h, s.Width / w, s.Height / h);
-    }
+    public static Rect UvOf(Sprite s) => s.Uv;
 
     /// <summary>The world-space bounding box of a local rectangle under a matrix.</summary>
     public static Rect BoundsOf(Matrix3x2 m, Rect local)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Engine.Mathematics;
 
 namespace Tetherfall.Engine.Rendering;
 
@@ -19,6 +20,9 @@ public sealed class Sprite
         Height = height;
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
+        Size = new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+        float w = texture.Width, h = texture.Height;
+        Uv = new Rect(X / w, Y / h, Width / w, Height / h);
     }
 
     /// <summary>A sprite covering a whole texture, pivot at the centre.</summary>
@@ -35,7 +39,10 @@ public sealed class Sprite
     public float PixelsPerUnit { get; }
 
     /// <summary>Size in world units.</summary>
-    public Vector2 Size => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+    public Vector2 Size { get; }
+
+    /// <summary>Texture coordinates of the region (origin at the top left of the texture).</summary>
+    internal Rect Uv { get; }
 
     public override string ToString() => Name;
 }

@@ -219,25 +219,37 @@ public sealed class UiSystem
     private void Walk(GameObject obj, Canvas canvas, Rect parentRect, Vector2 parentScale, Color inherited)
     {
         if (!obj.ActiveInHierarchy) return;
-        if (!ReferenceEquals(obj, canvas.GameObject) && obj.GetComponent<Canvas>() is { IsActiveAndEnabled: true }) return;
+        var components = obj.Components;
+        // the first live one of each, as GetComponent finds it, in one look at the components
+        Canvas? nested = null;
+        UiRect? layout = null;
+        UiButton? first = null;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is Canvas k) nested ??= k;
+            else if (c is UiRect u) layout ??= u;
+            else if (c is UiButton b) first ??= b;
+        }
+        if (!ReferenceEquals(obj, canvas.GameObject) && nested is { IsActiveAndEnabled: true }) return;
 
         Rect rect = parentRect;
         Vector2 scale = parentScale;
-        if (obj.GetComponent<UiRect>() is { Enabled: true } ur)
+        if (layout is { Enabled: true } ur)
         {
             rect = ur.Layout(parentRect, parentScale, out scale);
             ur.Remember(rect, scale);
         }
 
         Color own = inherited, forChildren = inherited;
-        if (obj.GetComponent<UiButton>() is { IsActiveAndEnabled: true } button)
+        if (first is { IsActiveAndEnabled: true } button)
         {
             bool hovered = ReferenceEquals(Hovered, button);
             own = inherited * button.TintFor(hovered, hovered && ReferenceEquals(pressed, button));
             if (!button.Interactable) forChildren = inherited * button.DisabledTint;
         }
 
-        var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not UiGraphic g || !g.IsActiveAndEnabled) continue;
