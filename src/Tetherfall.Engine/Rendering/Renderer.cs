@@ -75,7 +75,8 @@ public abstract class Renderer : Component
         return layerIndex;
     }
 
-    internal ulong WorldKey(RenderContext ctx) => DrawList.WorldKey(LayerIndex(ctx.Layers), SortingOrder, Transform.Position.Z);
+    internal ulong WorldKey(RenderContext ctx)
+        => DrawList.WorldKey(LayerIndex(ctx.Layers), SortingOrder, ctx.Index.BoundsAreCurrent(this) ? Indexed.Depth : Transform.Position.Z);
 
     /// <summary>The world area it covers; false when it draws nothing.</summary>
     internal abstract bool TryGetWorldBounds(out Rect bounds);

@@ -75,6 +75,9 @@ internal sealed class RendererIndex
 
         /// <summary>The drawing matrix its bounds came from (sprites only), current while its bounds are.</summary>
         public Matrix3x2 World;
+
+        /// <summary>Its object's world depth, current while its bounds are.</summary>
+        public float Depth;
         public bool Settled;
     }
 
@@ -121,6 +124,7 @@ internal sealed class RendererIndex
             }
             e.HasBounds = r.TryGetWorldBounds(out e.Bounds, out e.World);
             e.Refreshed = stamp;
+            e.Depth = r.Transform.Position.Z;
             if (!e.HasBounds)
             {
                 // nothing drawn; whatever makes it draw again says so
