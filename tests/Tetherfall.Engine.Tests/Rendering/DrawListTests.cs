@@ -32,11 +32,12 @@ public class DrawListTests
         return names;
     }
 
-    private static void Sprite(Tetherfall.Engine.Scenes.Scene s, string name, string layer, int order, float x = 0f)
+    private static GameObject Sprite(Tetherfall.Engine.Scenes.Scene s, string name, string layer, int order, float x = 0f)
     {
         var o = new GameObject(s, name);
         o.Transform.Position = new Vector3(x, 0f, 0f);
         o.Add(new SpriteRenderer { Sprite = Art.Sprite(), SortingLayerName = layer, SortingOrder = order });
+        return o;
     }
 
     [Fact]
@@ -140,6 +141,26 @@ public class DrawListTests
         Assert.Equal(960f - 216f, v[0].Position.X, 2);
         // the corner is mitred: the outer vertex sits diagonally at sqrt(2) half-widths
         Assert.Equal(54f * MathF.Sqrt(2f), Vector2.Distance(v[2].Position, new Vector2(960f, 540f)), 1);
+    }
+
+    [Fact]
+    public void A_sprite_moved_after_the_visibility_pass_is_drawn_where_and_in_the_order_it_is_then()
+    {
+        using var run = SceneWith(s =>
+        {
+            Sprite(s, "near", SortingLayers.Default, 0).Transform.Position = new Vector3(0f, 0f, -1f);
+            Sprite(s, "far", SortingLayers.Default, 0).Add(new Mover());
+        });
+        var list = run.Host.Rendering.DrawList;
+        // the mover's interface pass ran after the pass kept each pose: "far" came forward and moved 2 units right
+        Assert.Equal(["near", "far"], Names(list));
+        Assert.Equal(960f + 2f * 108f - 54f, list.VerticesOf(list[1])[0].Position.X, 0.01f);
+    }
+
+    /// <summary>Comes forward of its neighbour and to the right while the interface is drawn.</summary>
+    private sealed class Mover : Component
+    {
+        protected override void OnInterface() => Transform.Position = new Vector3(2f, 0f, -2f);
     }
 
     private sealed class LabelMaker : Component
