@@ -14,8 +14,7 @@ namespace Tetherfall.Engine.Rendering;
 /// from x0 - MaxSpan to x1, which hold every binned renderer whose range reaches into [x0, x1], and keeps those whose
 /// range does. Ranges wider than MaxSpan, and renderers that move on their own, sit in a bucket every query visits.
 /// Cells map onto a fixed ring of buckets, so an endless level never needs new ones; renderers of far cells that share
-/// a bucket are dropped by their range. A bucket is an array holding each renderer's range and kept bounds, so a query
-/// reads them in a row instead of visiting every renderer.
+/// a bucket are dropped by their range.
 /// </summary>
 internal sealed class RendererIndex
 {
@@ -25,29 +24,10 @@ internal sealed class RendererIndex
     private const int Unbinned = -1;
     private const int Everywhere = BucketCount;
 
-    private readonly Slot[][] buckets = new Slot[BucketCount + 1][];
-    private readonly int[] counts = new int[BucketCount + 1];
+    // each bucket is a list threaded through its renderers, so moving between buckets never allocates
+    private readonly Renderer?[] heads = new Renderer?[BucketCount + 1];
     private readonly RendererList moved = new(256);
     private int stamp;
-
-    public RendererIndex()
-    {
-        for (int b = 0; b <= BucketCount; b++) buckets[b] = new Slot[16];
-    }
-
-    /// <summary>A renderer's place in its bucket, with a copy of what a query looks at.</summary>
-    private struct Slot
-    {
-        public Renderer Renderer;
-        public float MinX;
-        public float MaxX;
-        public Rect Bounds;
-
-        /// <summary>The bounds are the renderer's in the pass they were kept in (always, when settled).</summary>
-        public int Refreshed;
-        public bool Settled;
-        public bool HasBounds;
-    }
 
     /// <summary>What the index keeps on each renderer.</summary>
     internal struct Entry
@@ -55,7 +35,10 @@ internal sealed class RendererIndex
         public static Entry None => new() { Bucket = Unbinned };
 
         public int Bucket;
-        public int Slot;
+        public Renderer? Previous;
+        public Renderer? Next;
+        public float MinX;
+        public float MaxX;
 
         /// <summary>Waiting in the moved list.</summary>
         public bool Moved;
@@ -150,15 +133,15 @@ internal sealed class RendererIndex
     public void Query(in Rect view, RendererList into)
     {
         float x0 = view.X, x1 = view.XMax;
-        Collect(Everywhere, view, into);
+        Collect(heads[Everywhere], view, into);
         if (!float.IsFinite(x0) || !float.IsFinite(x1))
         {
-            for (int b = 0; b < BucketCount; b++) Collect(b, view, into);
+            for (int b = 0; b < BucketCount; b++) Collect(heads[b], view, into);
             return;
         }
         long first = Cell(x0) - MaxSpanCells, last = Cell(x1);
         if (last - first + 1 >= BucketCount) first = last - BucketCount + 1;
-        for (long c = first; c <= last; c++) Collect((int)(c & (BucketCount - 1)), view, into);
+        for (long c = first; c <= last; c++) Collect(heads[(int)(c & (BucketCount - 1))], view, into);
     }
 
     /// <summary>Whether this pass has returned the renderer already.</summary>
@@ -166,20 +149,15 @@ internal sealed class RendererIndex
 
     public void MarkReturned(Renderer r) => r.Indexed.Stamp = stamp;
 
-    // runs right after the refresh, so no renderer in a bucket has moved since its slot was written; one seen last
-    // pass that this drops is tested all the same, as the pass tests every renderer it saw
-    private void Collect(int bucket, in Rect view, RendererList into)
+    private void Collect(Renderer? r, in Rect view, RendererList into)
     {
         float x0 = view.X, x1 = view.XMax;
-        var slots = buckets[bucket].AsSpan(0, counts[bucket]);
-        for (int i = 0; i < slots.Length; i++)
+        for (; r != null; r = r.Indexed.Next)
         {
-            ref var s = ref slots[i];
-            if (s.MinX > x1 || s.MaxX < x0) continue;
-            if ((s.Settled || s.Refreshed == stamp) && !(s.HasBounds && s.Bounds.Overlaps(view))) continue;
-            var r = s.Renderer;
-            if (r.Indexed.Stamp == stamp) continue;
-            r.Indexed.Stamp = stamp;
+            ref var e = ref r.Indexed;
+            if (e.MinX > x1 || e.MaxX < x0 || e.Stamp == stamp) continue;
+            if (!r.IsVisible && BoundsAreCurrent(r) && !(e.HasBounds && e.Bounds.Overlaps(view))) continue;
+            e.Stamp = stamp;
             into.Add(r);
         }
     }
@@ -196,35 +174,25 @@ internal sealed class RendererIndex
     private void Bin(Renderer r, int bucket, float min, float max)
     {
         ref var e = ref r.Indexed;
-        if (e.Bucket != bucket)
-        {
-            Unbin(r);
-            if (counts[bucket] == buckets[bucket].Length) Array.Resize(ref buckets[bucket], counts[bucket] * 2);
-            e.Bucket = bucket;
-            e.Slot = counts[bucket]++;
-        }
-        ref var s = ref buckets[bucket][e.Slot];
-        s.Renderer = r;
-        s.MinX = min;
-        s.MaxX = max;
-        s.Bounds = e.Bounds;
-        s.Refreshed = e.Refreshed;
-        s.Settled = e.Settled;
-        s.HasBounds = e.HasBounds;
+        e.MinX = min;
+        e.MaxX = max;
+        if (e.Bucket == bucket) return;
+        Unbin(r);
+        e.Bucket = bucket;
+        e.Previous = null;
+        e.Next = heads[bucket];
+        if (e.Next != null) e.Next.Indexed.Previous = r;
+        heads[bucket] = r;
     }
 
     private void Unbin(Renderer r)
     {
         ref var e = ref r.Indexed;
         if (e.Bucket == Unbinned) return;
-        var slots = buckets[e.Bucket];
-        int last = --counts[e.Bucket];
-        if (e.Slot != last)
-        {
-            slots[e.Slot] = slots[last];
-            slots[e.Slot].Renderer.Indexed.Slot = e.Slot;
-        }
-        slots[last] = default;
+        if (e.Previous != null) e.Previous.Indexed.Next = e.Next;
+        else heads[e.Bucket] = e.Next;
+        if (e.Next != null) e.Next.Indexed.Previous = e.Previous;
+        e.Previous = e.Next = null;
         e.Bucket = Unbinned;
     }
 }
