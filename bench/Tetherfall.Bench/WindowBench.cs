@@ -85,6 +85,7 @@ internal static class WindowBench
         Figures.Print("window.fill.blended_screens", Figures.Median(blended), "screens", "0.00");
         Figures.Print("window.fill.opaque_screens", Figures.Median(opaque), "screens", "0.00");
         Figures.Print("window.rss_mb", Memory.ResidentMegabytes(), "MB", "0");
+        Figures.Print("window.textures_mb", tour.App.Presenter.TextureBytes / 1048576.0, "MB", "0.0");
         var gc = GC.GetGCMemoryInfo();
         Figures.Print("window.managed_heap_mb", gc.HeapSizeBytes / 1048576.0, "MB", "0");
         Figures.Print("window.managed_committed_mb", gc.TotalCommittedBytes / 1048576.0, "MB", "0");

@@ -26,6 +26,8 @@ public sealed class DesktopApp : IDisposable
         host.InputSource = Input;
         host.Rendering.Presenter = Presenter;
         host.Display = window;
+        // a load leaves the ended scene and the uploaded pixels behind as garbage, held unless given back
+        if (releasePixels) host.Scenes.Loaded += _ => MemoryReturn.AfterLoad();
         // the shell paces the frames itself (FramePacer), polling input while it waits
         Raylib.SetTargetFPS(0);
         if (!Input.Sampler.ReadsRawButtons) host.Log.Line("Input: no raw button events here; a click within one poll of the window may be missed");

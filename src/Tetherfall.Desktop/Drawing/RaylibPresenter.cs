@@ -37,6 +37,8 @@ public sealed unsafe class RaylibPresenter : IDrawPresenter, IDisposable
     /// <summary>Textures on the GPU now.</summary>
     public int TextureCount => textures.Count;
 
+    public long TextureBytes => textures.GpuBytes;
+
     public void Prepare(Tetherfall.Engine.Rendering.Texture texture) => textures.Prepare(texture);
 
     /// <summary>

@@ -34,6 +34,17 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>The pixels held on the GPU (in a software renderer's case, in this process), in bytes.</summary>
+    public long GpuBytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var e in entries.Values) sum += 4L * e.Gpu.Width * e.Gpu.Height;
+            return sum;
+        }
+    }
+
     public void NextFrame()
     {
         if (++frame % SweepEvery != 0) return;
