@@ -36,6 +36,7 @@ internal static class WindowBench
         // as the loading scene does before the player's first chase
         if (!args.Contains("--cold")) ChaseWarmUp.Run();
         var host = tour.Host;
+        tour.App.Presenter.MeasuresFill = true;
         if (args.Contains("--full-fill")) tour.App.Presenter.SkipsHiddenFill = false;
         host.SetShared(new GameSettings { Advertising = "none", Analytics = "none", Social = "none" });
         StoredKeys.InitLanguage.Write(host.Store, 1);

@@ -83,8 +83,6 @@ public sealed class DesktopWindow : IDisplay, IDisposable
         }
     }
 
-    /// <summary>The window's size and place as they will be stored.</summary>
-    public WindowSettings Settings => settings;
 
     private static List<MonitorArea> Monitors()
     {

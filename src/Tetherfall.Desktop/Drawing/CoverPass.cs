@@ -37,9 +37,6 @@ internal sealed class CoverPass
 
     private readonly record struct PixelRect(int X0, int Y0, int X1, int Y1);
 
-    /// <summary>Quads left out whole in the last list (for the bench).</summary>
-    public int HiddenQuads { get; private set; }
-
     /// <summary>Pixels the last list's quads fill, blended and not, in screens (for the bench).</summary>
     public double BlendedScreens { get; private set; }
     public double OpaqueScreens { get; private set; }
@@ -60,7 +57,6 @@ internal sealed class CoverPass
         }
         if (quads.Length < total) quads = new Quad[Math.Max(total, quads.Length * 2)];
         pieceCount = 0;
-        HiddenQuads = 0;
         hiders.Clear();
         var vertices = list.Vertices;
         // from the front to the back: each quad is cut by the hiders in front of it, then hides what is behind it
@@ -80,7 +76,6 @@ internal sealed class CoverPass
                 if (hider is { } h) AddHider(h);
             }
         }
-        Measure(list);
     }
 
     /// <summary>Counts the fill of a list drawn whole and blended, as without the pass (for the bench).</summary>
@@ -90,7 +85,10 @@ internal sealed class CoverPass
         (BlendedScreens, OpaqueScreens) = (BlendedScreens + OpaqueScreens, 0);
     }
 
-    private void Measure(DrawList list, bool whole = false)
+    /// <summary>Counts the fill of a planned list (for the bench).</summary>
+    public void Measure(DrawList list) => Measure(list, whole: false);
+
+    private void Measure(DrawList list, bool whole)
     {
         double blended = 0, opaque = 0, screen = (double)list.FrameWidth * list.FrameHeight;
         var vertices = list.Vertices;
@@ -247,7 +245,6 @@ internal sealed class CoverPass
         q.FirstPiece = start;
         q.PieceCount = count;
         pieceCount = start + count;
-        if (count == 0) HiddenQuads++;
     }
 
     private void Add(ref int count, int start, float x0, float y0, float x1, float y1)

@@ -31,6 +31,9 @@ public sealed unsafe class RaylibPresenter : IDrawPresenter, IDisposable
     /// <summary>Whether opaque quads draw without blending and hidden parts are left out (on unless a test compares).</summary>
     public bool SkipsHiddenFill { get; set; } = true;
 
+    /// <summary>Whether each frame counts the pixels its quads fill (only the bench reads them).</summary>
+    public bool MeasuresFill { get; set; }
+
     /// <summary>Screens of pixels the last frame's quads filled with blending and without (for the bench).</summary>
     public (double Blended, double Opaque) LastFill => (cover.BlendedScreens, cover.OpaqueScreens);
 
@@ -72,7 +75,11 @@ public sealed unsafe class RaylibPresenter : IDrawPresenter, IDisposable
         Raylib.ClearBackground(TextPainter.ToRaylib(list.Background));
         if (list.UsesMasks) masks.BeginFrame();
         if (SkipsHiddenFill) cover.Plan(list, opacityOf);
-        else cover.MeasureWhole(list);
+        if (MeasuresFill)
+        {
+            if (SkipsHiddenFill) cover.Measure(list);
+            else cover.MeasureWhole(list);
+        }
 
         var vertices = list.Vertices;
         for (int i = 0; i < list.Count; i++)

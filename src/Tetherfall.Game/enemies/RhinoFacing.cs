@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Engine.Physics;
 using Tetherfall.Engine.Rendering;
@@ -52,8 +53,7 @@ public sealed class RhinoFacing : Component, IReusedCopy
     {
         mirrored = !mirrored;
         var c = body!.Position2;
-        float t = body.Rotation * (MathF.PI / 180f);
-        var side = new Vector2(MathF.Cos(t), MathF.Sin(t));
+        var side = Vectors.FromAngle(body.Rotation);
         foreach (var part in parts)
         {
             var o = part.Transform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tetherfall.Engine.Animation;
+using Tetherfall.Engine.Mathematics;
 using Tetherfall.Engine.Objects;
 using Tetherfall.Services;
 
@@ -53,8 +54,7 @@ public sealed class Titan : Component
 
     protected override void OnPhysicsStep()
     {
-        float a = Transform.Rotation * (MathF.PI / 180f);
-        var along = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (speed * Time.FixedDeltaTime);
+        var along = Vectors.FromAngle(Transform.Rotation) * (speed * Time.FixedDeltaTime);
         Transform.Position += new Vector3(along, 0f);
     }
 

@@ -77,9 +77,8 @@ public sealed class CutScenePlayer : Component
     {
         if (holdingRopes) HoldRopes();
         // a Space under the pause menu is not meant for the cut scene
-        bool skip = GameSettings.For(Host).Controls.Pressed(Input, ControlAction.Skip) || Input.Gamepad.ButtonDown(GamepadButton.South);
-        if (!introPlaying || !skip || Time.TimeScale == 0f) return;
-        Skip();
+        if (!introPlaying || Time.TimeScale == 0f) return;
+        if (GameSettings.For(Host).Controls.Pressed(Input, ControlAction.Skip) || Input.Gamepad.ButtonDown(GamepadButton.South)) Skip();
     }
 
     protected override void OnLateFrame()

@@ -21,7 +21,6 @@ public sealed class MenuBalance : Component
     private RigidBody? rb;
     private bool holding;
 
-    public bool Holding => holding;
 
     /// <summary>Holds the doll standing (its servos on, no nudges) or lets it idle again.</summary>
     public void Hold(bool on)

@@ -47,9 +47,6 @@ public sealed class GamepadAim : Component
     /// <summary>The world point an arm's mark is on.</summary>
     public Vector2 AimPoint(int arm) => Hand(arm) + aim[arm];
 
-    /// <summary>Whether the arm's trigger holds its finger down.</summary>
-    public bool Pulled(int arm) => pulled[arm];
-
     public SpriteRenderer? Mark(int arm) => marks[arm];
 
     protected override void OnCreated()
