@@ -13,7 +13,6 @@ public sealed class GamepadState
 
     private readonly bool[] held = new bool[ButtonCount];
     private readonly bool[] down = new bool[ButtonCount];
-    private bool wasConnected;
 
     public bool Connected { get; private set; }
 
@@ -44,11 +43,10 @@ public sealed class GamepadState
     /// <summary>Sets whether a pad is there and which; a pad that goes away releases everything.</summary>
     public void SetConnected(bool connected, string? name = null)
     {
-        Connected = connected;
         Name = connected ? name ?? Name : "";
-        JustConnected = connected && !wasConnected;
-        JustDisconnected = !connected && wasConnected;
-        wasConnected = connected;
+        JustConnected = connected && !Connected;
+        JustDisconnected = !connected && Connected;
+        Connected = connected;
         if (connected) return;
         LeftStick = RightStick = Vector2.Zero;
         LeftTrigger = RightTrigger = 0f;

@@ -17,7 +17,6 @@ public sealed class InputState
     private readonly bool[] keysDown = new bool[KeyCount];
     private readonly bool[] keysHeld = new bool[KeyCount];
     private int touchCount;
-    private bool wasFocused = true;
 
     public int ScreenWidth { get; set; } = 1280;
 
@@ -112,9 +111,8 @@ public sealed class InputState
 
     public void SetFocus(bool focused)
     {
+        FocusLost = Focused && !focused;
         Focused = focused;
-        FocusLost = wasFocused && !focused;
-        wasFocused = focused;
     }
 
     internal void BeginFrame()

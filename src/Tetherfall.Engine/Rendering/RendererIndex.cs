@@ -64,9 +64,6 @@ internal sealed class RendererIndex
         public bool Settled;
     }
 
-    /// <summary>Renderers the last refresh looked at again (for the bench).</summary>
-    public int RefreshedCount { get; private set; }
-
     public void Added(Renderer r)
     {
         Unbin(r);
@@ -90,7 +87,6 @@ internal sealed class RendererIndex
     /// <summary>Looks again at every renderer that moved: its bounds now, and the bucket they put it in.</summary>
     public void Refresh()
     {
-        RefreshedCount = moved.Count;
         for (int i = 0; i < moved.Count; i++)
         {
             var r = moved[i];

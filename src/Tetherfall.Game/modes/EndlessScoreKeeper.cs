@@ -61,7 +61,6 @@ public abstract class EndlessScoreKeeper : RunKeeper, IChaseKeeper
     private bool labelShown;
     private int labelPoints;
     private int labelForm;
-    private readonly char[] labelBuffer = new char[ScoreLabel.MaxLength];
 
     /// <summary>The pursuer's speed in units per second, which the speed law and the slow-downs change.</summary>
     protected abstract float PursuerSpeed { get; set; }
@@ -191,13 +190,11 @@ public abstract class EndlessScoreKeeper : RunKeeper, IChaseKeeper
     private void ShowLabel(bool withMultiplier)
     {
         if (text == null) return;
-        // the label changes on most frames of a run, so it is written into the text's own buffer, not a new string
         int form = withMultiplier ? multiplier : 0;
         if (labelShown && points == labelPoints && form == labelForm) return;
         labelShown = true;
         labelPoints = points;
         labelForm = form;
-        int n = ScoreLabel.Write(labelBuffer, withMultiplier, multiplier, points);
-        text.SetCharacters(labelBuffer.AsSpan(0, n));
+        WriteLabel(withMultiplier, multiplier);
     }
 }

@@ -36,7 +36,6 @@ public sealed class PointSystemFigthingMode : RunKeeper, IRunEnder
     /// <summary>Spawns so far (tried, whether or not a free point was found).</summary>
     public int Spawns { get; private set; }
 
-    private readonly char[] labelBuffer = new char[ScoreLabel.MaxLength];
 
     public override ScoreKeeperKind Kind => ScoreKeeperKind.Arena;
 
@@ -80,12 +79,7 @@ public sealed class PointSystemFigthingMode : RunKeeper, IRunEnder
     }
 
     /// <summary>The points alone: the arena has no multiplier.</summary>
-    private void ShowLabel()
-    {
-        if (text == null) return;
-        int n = ScoreLabel.Write(labelBuffer, withMultiplier: false, 1, points);
-        text.SetCharacters(labelBuffer.AsSpan(0, n));
-    }
+    private void ShowLabel() => WriteLabel(withMultiplier: false, 1);
 
     public void DeathGameOver()
     {

@@ -36,6 +36,7 @@ public abstract class RunKeeper : Component, IScoreKeeper, IRewardedAdListener
     public float maxVolume;
 
     private Action? adPlayed;
+    private readonly char[] labelBuffer = new char[ScoreLabel.MaxLength];
 
     public abstract ScoreKeeperKind Kind { get; }
 
@@ -114,4 +115,15 @@ public abstract class RunKeeper : Component, IScoreKeeper, IRewardedAdListener
     public void OnInitializationComplete() { }
 
     public void OnInitializationFailed(string message) { }
+
+    /// <summary>
+    /// Writes the score label (with the multiplier when asked) into the text's own buffer: it changes on most frames
+    /// of a run, so no new string is made.
+    /// </summary>
+    protected void WriteLabel(bool withMultiplier, int multiplier)
+    {
+        if (text == null) return;
+        int n = ScoreLabel.Write(labelBuffer, withMultiplier, multiplier, points);
+        text.SetCharacters(labelBuffer.AsSpan(0, n));
+    }
 }

@@ -19,7 +19,8 @@ public static class CitySegmentBuilder
     public const string EnemyMarkerName = "EnemySpawn";
 
     /// <summary>The towers read as far behind the street: darker and bluer than the buildings in play.</summary>
-    private static readonly Color TowerTint = new(0.32f, 0.32f, 0.5f);
+    /// <summary>The far towers' tint, shared with the story's rooftops.</summary>
+    internal static readonly Color TowerTint = new(0.32f, 0.32f, 0.5f);
 
     /// <summary>
     /// A tower holds a rope where the skyline behind it does not: a thin cool rim along its sides and top says so,
@@ -84,12 +85,15 @@ public static class CitySegmentBuilder
     {
         var o = SceneBits.Building(scene, "Building", p.X, p.Width, p.Y - CitySegments.StreetY, p.Style, seed, baseY: CitySegments.StreetY);
         o.Transform.SetParent(root.Transform, worldPositionStays: true);
-        // the roof's rooftop clutter covers the doll as it drops past the building's right side
-        if (o.FindChild(nameof(BuildingPieceKind.Roof)) is { } roof)
-        {
-            roof.GetComponent<SpriteRenderer>()!.SortingLayerName = SortingLayers.Default;
-            roof.Add(new SkyScraper_Layering());
-        }
+        LayerRoof(o);
+    }
+
+    /// <summary>The roof's rooftop clutter covers the doll as it drops past the building's right side.</summary>
+    internal static void LayerRoof(GameObject building)
+    {
+        if (building.FindChild(nameof(BuildingPieceKind.Roof)) is not { } roof) return;
+        roof.GetComponent<SpriteRenderer>()!.SortingLayerName = SortingLayers.Default;
+        roof.Add(new SkyScraper_Layering());
     }
 
     private static void Tower(Scene scene, GameObject root, CityPiece p, int seed)

@@ -9,19 +9,26 @@ namespace Tetherfall.Scenes;
 /// <summary>What the endless runs' builders share: the streamed segments on their copy shelf, the streamer, the keeper's advertising settings.</summary>
 public static class EndlessRun
 {
-    /// <summary>
-    /// The copy shelf first, so the segments' markers find it, then every segment of the plans: built switched on so
-    /// everything in them wakes while the scene is built, then switched off and their spawners armed by the warm-up.
-    /// </summary>
+    /// <summary>The copy shelf first, so the segments' markers find it, then every segment of the plans.</summary>
     public static (CopyShelf Shelf, List<GameObject> Segments) Segments<TPlan>(Scene scene, IReadOnlyList<TPlan> plans,
         Func<Scene, int, TPlan, List<GameObject>, GameObject> build)
     {
         var shelf = new GameObject(scene, "CopyShelf").Add(new CopyShelf());
+        return (shelf, WarmedSegments(scene, plans, build));
+    }
+
+    /// <summary>
+    /// Every segment of the plans, built switched on so everything in them wakes while the scene is built, then
+    /// switched off and their spawners armed by the warm-up.
+    /// </summary>
+    public static List<GameObject> WarmedSegments<TPlan>(Scene scene, IReadOnlyList<TPlan> plans,
+        Func<Scene, int, TPlan, List<GameObject>, GameObject> build)
+    {
         var segments = new List<GameObject>();
         var spawners = new List<GameObject>();
         for (int i = 0; i < plans.Count; i++) segments.Add(build(scene, i, plans[i], spawners));
         new GameObject(scene, "SegmentWarmUp").Add(new SegmentWarmUp { segments = segments, spawners = spawners });
-        return (shelf, segments);
+        return segments;
     }
 
     /// <summary>

@@ -119,13 +119,7 @@ public sealed class StoryPlay
     /// lays them once the doll is in.
     /// </summary>
     public List<GameObject> StreamedSegments(IReadOnlyList<CitySegmentPlan> plans)
-    {
-        var segments = new List<GameObject>();
-        var spawners = new List<GameObject>();
-        for (int i = 0; i < plans.Count; i++) segments.Add(CitySegmentBuilder.Build(Scene, i, plans[i], spawners));
-        new GameObject(Scene, "SegmentWarmUp").Add(new SegmentWarmUp { segments = segments, spawners = spawners });
-        return segments;
-    }
+        => EndlessRun.WarmedSegments(Scene, plans, CitySegmentBuilder.Build);
 
     /// <summary>Lays the streamed stretches ahead of the doll, the first one first (after <see cref="AddDoll"/>).</summary>
     public void Stream(List<GameObject> segments)

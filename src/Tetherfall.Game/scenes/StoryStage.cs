@@ -25,7 +25,6 @@ public sealed class StoryStage
     /// <summary>How far up and down a hint zone reaches, so the doll crosses it however high it swings.</summary>
     public const float HintZoneHeight = 120f;
 
-    private static readonly Color TowerTint = new(0.32f, 0.32f, 0.5f);
 
     private readonly List<(float Left, float Right, float Roof)> roofs = new();
     private int seed;
@@ -59,15 +58,10 @@ public sealed class StoryStage
     {
         var o = SceneBits.Building(Scene, "Building", x, width, roof - StreetY, style, ++seed, baseY: StreetY, tint: tint);
         o.Transform.SetParent(Root.Transform, worldPositionStays: true);
-        float w = o.GetComponent<BoxCollider>()!.Size.X;
-        float left = o.Transform.Position.X - w / 2f;
-        roofs.Add((left, left + w, StreetY + o.GetComponent<BoxCollider>()!.Size.Y));
-        // the roof's clutter covers the doll as it drops past the building's right side
-        if (o.FindChild(nameof(BuildingPieceKind.Roof)) is { } top)
-        {
-            top.GetComponent<SpriteRenderer>()!.SortingLayerName = SortingLayers.Default;
-            top.Add(new Environment.SkyScraper_Layering());
-        }
+        var box = o.GetComponent<BoxCollider>()!;
+        float left = o.Transform.Position.X - box.Size.X / 2f;
+        roofs.Add((left, left + box.Size.X, StreetY + box.Size.Y));
+        CitySegmentBuilder.LayerRoof(o);
         return o;
     }
 
@@ -75,7 +69,7 @@ public sealed class StoryStage
     public GameObject Tower(float x, float width, float roof, Color? tint = null)
     {
         var o = SceneBits.Building(Scene, "Tower", x, width, roof - StreetY, BuildingStyle.Glass, 500 + ++seed,
-            GameLayers.Background, order: -60, tint: tint ?? TowerTint, baseY: StreetY);
+            GameLayers.Background, order: -60, tint: tint ?? CitySegmentBuilder.TowerTint, baseY: StreetY);
         o.Transform.SetParent(Root.Transform, worldPositionStays: true);
         return o;
     }
